@@ -1,0 +1,36 @@
+namespace SeaMerge.Engine;
+
+/// <summary>No window: a fixed screen size, silent audio, nothing drawn. Tests and benchmarks run here.</summary>
+public sealed class HeadlessBackend : IBackend
+{
+    public HeadlessBackend(int width = 540, int height = 960)
+    {
+        Screen = ScreenInfo.Full(width, height);
+    }
+
+    public bool IsHeadless => true;
+
+    /// <summary>Tests may change the screen to try other shapes.</summary>
+    public ScreenInfo Screen { get; set; }
+
+    public IAudioDevice Audio { get; } = new SilentAudioDevice();
+
+    public void Attach(Runtime runtime) { }
+
+    public void PollInput(InputState input) { }
+
+    public void Render() { }
+
+    public void RenderCamera(Camera camera, RenderTexture target) { }
+
+    public void ReadPixels(RenderTexture source, Texture2D destination) { }
+
+    public bool SaveScreenshot(string path) => false;
+
+    public void Dispose() { }
+
+    sealed class SilentAudioDevice : IAudioDevice
+    {
+        public bool IsAvailable => false;
+    }
+}

@@ -1,0 +1,224 @@
+using System.Runtime.ExceptionServices;
+
+namespace SeaMerge.Engine;
+
+/// <summary>
+/// One running game: clock, scenes, components, physics, tweens, input, store and log, driven frame
+/// by frame by a backend (a window, or the headless clock). Only one runs at a time in a process.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    static Runtime? current;
+
+    readonly MemoryLogSink memoryLog = new();
+    readonly List<IDisposable> ownedSinks = new();
+    KeyValueStore? store;
+    bool disposed;
+
+    public Runtime(RuntimeOptions options, IBackend backend)
+    {
+        if (current is not null)
+            throw new InvalidOperationException("A runtime is already running in this process.");
+        Options = options;
+        Backend = backend;
+        current = this;
+        Directory.CreateDirectory(options.DataFolder);
+        Logger.AddSink(memoryLog);
+        if (options.LogToConsole)
+            Logger.AddSink(new ConsoleLogSink());
+        if (options.LogToFile)
+        {
+            var file = new FileLogSink(Path.Combine(options.DataFolder, "seamerge.log"));
+            ownedSinks.Add(file);
+            Logger.AddSink(file);
+        }
+        Random = new RandomSource(options.Seed);
+        Lifecycle = new Lifecycle(this);
+        Invoker = new Invoker(this);
+        Sequencer = new Sequencer(this);
+        Scenes = new SceneManager(this);
+        Physics = new PhysicsWorld(this);
+        Tweens = new TweenManager(this);
+        Pointer = new PointerRouter(this);
+        Resources = new ResourceRegistry(options.AssetsFolder);
+        backend.Attach(this);
+    }
+
+    /// <summary>The running runtime.</summary>
+    public static Runtime Current => current ?? throw new InvalidOperationException("No game runtime is running.");
+
+    public static bool TryGetCurrent(out Runtime runtime)
+    {
+        runtime = current!;
+        return current is not null;
+    }
+
+    public RuntimeOptions Options { get; }
+    public IBackend Backend { get; }
+    public Logger Logger { get; } = new();
+    public GameClock Clock { get; } = new();
+    public RandomSource Random { get; }
+    public SceneManager Scenes { get; }
+    public MainThreadQueue MainThread { get; } = new();
+    public InputState Input { get; } = new();
+    public ResourceRegistry Resources { get; }
+    internal Lifecycle Lifecycle { get; }
+    internal Invoker Invoker { get; }
+    internal Sequencer Sequencer { get; }
+    internal PhysicsWorld Physics { get; }
+    internal TweenManager Tweens { get; }
+    internal PointerRouter Pointer { get; }
+
+    /// <summary>The enabled cameras, in the order they were switched on.</summary>
+    internal List<Camera> Cameras { get; } = new();
+
+    /// <summary>Every log line of this run, for tests and diagnostics.</summary>
+    public IReadOnlyList<LogEntry> LogEntries => memoryLog.Entries;
+
+    /// <summary>Exceptions thrown by components and caught (when the options say to catch them).</summary>
+    public int ErrorCount { get; private set; }
+
+    /// <summary>The persistent key/value store, opened on first use.</summary>
+    public KeyValueStore Store => store ??= KeyValueStore.Open(Path.Combine(Options.DataFolder, "store.db"));
+
+    internal long NextCreationIndex() => creationCounter++;
+
+    long creationCounter;
+
+    /// <summary>Opens a construction: components created inside wake up together when it ends.</summary>
+    public IDisposable BeginConstruction() => Lifecycle.BeginConstruction();
+
+    /// <summary>
+    /// One frame: queued main-thread work, input, the fixed physics steps, Start, Update, due delayed
+    /// actions and sequences, tweens, LateUpdate, drawing, then end-of-frame work.
+    /// </summary>
+    public void Tick(float realDeltaSeconds)
+    {
+        Clock.BeginFrame(realDeltaSeconds);
+        MainThread.RunPending(this);
+        Backend.PollInput(Input);
+        Lifecycle.RunStarts();
+        while (Clock.TryTakeFixedStep())
+            FixedStep();
+        Pointer.Dispatch(Input);
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdates();
+        Invoker.RunDue();
+        Sequencer.ResumeFrame();
+        Tweens.Update(Clock.DeltaTime, Clock.UnscaledDeltaTime);
+        Lifecycle.RunLateUpdates();
+        Backend.Render();
+        Sequencer.ResumeEndOfFrame();
+        Lifecycle.FlushDestroys();
+        Scenes.ProcessRequests();
+        Lifecycle.FlushDestroys();
+        Input.EndFrame();
+    }
+
+    void FixedStep()
+    {
+        Clock.InFixedStep = true;
+        try
+        {
+            Lifecycle.RunStarts();
+            Lifecycle.RunFixedUpdates();
+            Physics.Step(Clock.FixedDeltaTime);
+        }
+        finally
+        {
+            Clock.InFixedStep = false;
+        }
+    }
+
+    /// <summary>The application was paused (focus lost, minimised) or resumed.</summary>
+    public void NotifyPause(bool paused)
+    {
+        foreach (var c in LiveComponents())
+            Guard(c, x => x.OnApplicationPause(paused));
+    }
+
+    /// <summary>The application is quitting: every live component hears it once.</summary>
+    public void NotifyQuit()
+    {
+        foreach (var c in LiveComponents())
+            Guard(c, static x => x.OnApplicationQuit());
+    }
+
+    List<Component> LiveComponents()
+    {
+        var list = new List<Component>();
+        foreach (var root in Scenes.AllRoots())
+            foreach (var c in root.GetComponentsInChildren<Component>())
+            {
+                if (c.IsLive)
+                    list.Add(c);
+            }
+        return list;
+    }
+
+    internal void Guard(Component? owner, Action<Component> call)
+    {
+        try
+        {
+            call(owner!);
+        }
+        catch (Exception e)
+        {
+            Report(owner, e);
+        }
+    }
+
+    internal void Guard(Component? owner, Action call)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception e)
+        {
+            Report(owner, e);
+        }
+    }
+
+    internal bool Guard(Component? owner, Func<bool> call)
+    {
+        try
+        {
+            return call();
+        }
+        catch (Exception e)
+        {
+            Report(owner, e);
+            return false;
+        }
+    }
+
+    internal void Report(Component? owner, Exception e)
+    {
+        if (!Options.CatchComponentExceptions)
+            ExceptionDispatchInfo.Capture(e).Throw();
+        ErrorCount++;
+        var where = owner is null ? "" : $" in {owner.GetType().Name} on '{owner.GameObject?.Name}'";
+        Log.Error($"Exception{where}: {e}");
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        try
+        {
+            Scenes.UnloadAll();
+            Lifecycle.FlushDestroys();
+        }
+        finally
+        {
+            Backend.Dispose();
+            store?.Dispose();
+            foreach (var sink in ownedSinks)
+                sink.Dispose();
+            current = null;
+        }
+    }
+}

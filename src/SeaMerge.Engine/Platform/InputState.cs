@@ -1,0 +1,131 @@
+using System.Numerics;
+
+namespace SeaMerge.Engine;
+
+public enum Key
+{
+    Left,
+    Right,
+    Up,
+    Down,
+    A,
+    D,
+    W,
+    S,
+    Space,
+    Enter,
+    Escape,
+    F11,
+    Backspace,
+    Tab,
+}
+
+public enum PointerActionKind
+{
+    Down,
+    Move,
+    Up,
+}
+
+/// <summary>One pointer happening of a frame, at a screen position (pixels, origin bottom-left).</summary>
+public readonly record struct PointerAction(PointerActionKind Kind, Vector2 Position);
+
+/// <summary>
+/// The input of the current frame. Backends push what happened (in order) before the frame runs;
+/// a press and a release within one frame are both kept.
+/// </summary>
+public sealed class InputState
+{
+    readonly List<PointerAction> pointerActions = new();
+    readonly HashSet<Key> held = new();
+    readonly HashSet<Key> pressed = new();
+    readonly HashSet<Key> released = new();
+
+    /// <summary>Last known pointer position in screen pixels, origin bottom-left.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    public bool PointerHeld { get; private set; }
+
+    public bool PointerPressedThisFrame { get; private set; }
+
+    public bool PointerReleasedThisFrame { get; private set; }
+
+    public IReadOnlyList<PointerAction> PointerActions => pointerActions;
+
+    public void PushPointerDown(Vector2 position)
+    {
+        pointerActions.Add(new PointerAction(PointerActionKind.Down, position));
+        PointerPosition = position;
+        PointerHeld = true;
+        PointerPressedThisFrame = true;
+    }
+
+    public void PushPointerMove(Vector2 position)
+    {
+        if (position == PointerPosition && pointerActions.Count > 0 && pointerActions[^1].Kind == PointerActionKind.Move)
+            return;
+        pointerActions.Add(new PointerAction(PointerActionKind.Move, position));
+        PointerPosition = position;
+    }
+
+    public void PushPointerUp(Vector2 position)
+    {
+        pointerActions.Add(new PointerAction(PointerActionKind.Up, position));
+        PointerPosition = position;
+        PointerHeld = false;
+        PointerReleasedThisFrame = true;
+    }
+
+    public void PushKeyDown(Key key)
+    {
+        if (held.Add(key))
+            pressed.Add(key);
+    }
+
+    public void PushKeyUp(Key key)
+    {
+        if (held.Remove(key))
+            released.Add(key);
+    }
+
+    public bool GetKey(Key key) => held.Contains(key);
+
+    public bool GetKeyDown(Key key) => pressed.Contains(key);
+
+    public bool GetKeyUp(Key key) => released.Contains(key);
+
+    internal void EndFrame()
+    {
+        pointerActions.Clear();
+        pressed.Clear();
+        released.Clear();
+        PointerPressedThisFrame = false;
+        PointerReleasedThisFrame = false;
+    }
+}
+
+/// <summary>Static shortcuts to the input of the running game.</summary>
+public static class Input
+{
+    static InputState State => Runtime.Current.Input;
+
+    public static Vector2 PointerPosition => State.PointerPosition;
+    public static bool PointerHeld => State.PointerHeld;
+    public static bool PointerPressedThisFrame => State.PointerPressedThisFrame;
+    public static bool GetKey(Key key) => State.GetKey(key);
+    public static bool GetKeyDown(Key key) => State.GetKeyDown(key);
+    public static bool GetKeyUp(Key key) => State.GetKeyUp(key);
+}
+
+/// <summary>What a pointer hook receives.</summary>
+public sealed class PointerEvent
+{
+    /// <summary>Screen position in pixels, origin bottom-left.</summary>
+    public Vector2 ScreenPosition { get; internal set; }
+
+    /// <summary>The position on the main camera's world plane.</summary>
+    public Vector2 WorldPosition { get; internal set; }
+
+    /// <summary>The object that took the press (drags and the release go to it too).</summary>
+    public GameObject? PressTarget { get; internal set; }
+}

@@ -1,0 +1,2 @@
+// One runtime per process: engine tests take turns.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
