@@ -13,7 +13,10 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>Tests may change the screen to try other shapes.</summary>
     public ScreenInfo Screen { get; set; }
 
-    public IAudioDevice Audio { get; } = new SilentAudioDevice();
+    /// <summary>Plays nothing, but remembers what would have been heard.</summary>
+    public SilentAudioDevice Audio { get; } = new();
+
+    IAudioDevice IBackend.Audio => Audio;
 
     public void Attach(Runtime runtime) { }
 
@@ -28,9 +31,4 @@ public sealed class HeadlessBackend : IBackend
     public bool SaveScreenshot(string path) => false;
 
     public void Dispose() { }
-
-    sealed class SilentAudioDevice : IAudioDevice
-    {
-        public bool IsAvailable => false;
-    }
 }
