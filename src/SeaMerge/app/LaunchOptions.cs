@@ -1,0 +1,89 @@
+using System.Globalization;
+
+namespace SeaMerge;
+
+/// <summary>A command line that cannot be run as given.</summary>
+public sealed class LaunchArgumentException(string message) : Exception(message);
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    public const string Usage = """
+        Usage: SeaMerge [options]
+
+          --headless          run without a window (nothing is drawn or heard)
+          --seconds N         run N seconds of game time, then exit
+          --seed N            seed every random source with the whole number N
+          --data-dir DIR      keep the player's data in DIR
+                              (default: $XDG_DATA_HOME/SeaMerge or ~/.local/share/SeaMerge)
+          --screenshot FILE   save frame N (see --frames) as a PNG and exit (window only)
+          --frames N          the frame to save with --screenshot (default 1)
+          --help              show this text
+        """;
+
+    public bool Headless { get; init; }
+    public float? Seconds { get; init; }
+    public int? Seed { get; init; }
+    public string? DataDir { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public int ScreenshotFrame { get; init; } = 1;
+    public bool Help { get; init; }
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        bool framesGiven = false;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new LaunchArgumentException($"{arg} needs a value.");
+                return args[++i];
+            }
+            options = arg switch
+            {
+                "--headless" => options with { Headless = true },
+                "--seconds" => options with { Seconds = PositiveSeconds(arg, Value()) },
+                "--seed" => options with { Seed = WholeNumber(arg, Value()) },
+                "--data-dir" => options with { DataDir = NonEmpty(arg, Value()) },
+                "--screenshot" => options with { ScreenshotPath = NonEmpty(arg, Value()) },
+                "--frames" => options with { ScreenshotFrame = PositiveWholeNumber(arg, Value()) },
+                "--help" or "-h" => options with { Help = true },
+                _ => throw new LaunchArgumentException($"Unknown option '{arg}'."),
+            };
+            framesGiven |= arg == "--frames";
+        }
+        if (framesGiven && options.ScreenshotPath is null)
+            throw new LaunchArgumentException("--frames goes with --screenshot.");
+        if (options.Headless && options.ScreenshotPath is not null)
+            throw new LaunchArgumentException("--screenshot needs a window; it cannot be used with --headless.");
+        return options;
+    }
+
+    static float PositiveSeconds(string flag, string text)
+    {
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !float.IsFinite(v) || v <= 0)
+            throw new LaunchArgumentException($"{flag} takes a positive number of seconds, not '{text}'.");
+        return v;
+    }
+
+    static int WholeNumber(string flag, string text)
+    {
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v))
+            throw new LaunchArgumentException($"{flag} takes a whole number, not '{text}'.");
+        return v;
+    }
+
+    static int PositiveWholeNumber(string flag, string text)
+    {
+        int v = WholeNumber(flag, text);
+        if (v <= 0)
+            throw new LaunchArgumentException($"{flag} takes a whole number above 0, not '{text}'.");
+        return v;
+    }
+
+    static string NonEmpty(string flag, string text) =>
+        string.IsNullOrWhiteSpace(text) ? throw new LaunchArgumentException($"{flag} needs a non-empty value.") : text;
+}
