@@ -1,0 +1,49 @@
+namespace SeaMerge.Tests.App;
+
+public sealed class LaunchOptionsTests
+{
+    [Fact]
+    public void EveryFlagIsRead()
+    {
+        var o = LaunchOptions.Parse(["--headless", "--seconds", "30", "--seed", "-7", "--data-dir", "/tmp/x"]);
+        Assert.True(o.Headless);
+        Assert.Equal(30f, o.Seconds);
+        Assert.Equal(-7, o.Seed);
+        Assert.Equal("/tmp/x", o.DataDir);
+        var shot = LaunchOptions.Parse(["--screenshot", "a.png", "--frames", "12"]);
+        Assert.Equal(("a.png", 12), (shot.ScreenshotPath, shot.ScreenshotFrame));
+        Assert.True(LaunchOptions.Parse(["--help"]).Help);
+        Assert.Equal(1, LaunchOptions.Parse([]).ScreenshotFrame);
+    }
+
+    [Theory]
+    [InlineData("Unknown option '--fast'", "--fast")]
+    [InlineData("--seconds needs a value", "--seconds")]
+    [InlineData("--seconds takes a positive number", "--seconds", "-1")]
+    [InlineData("--seconds takes a positive number", "--seconds", "NaN")]
+    [InlineData("--seed takes a whole number", "--seed", "1.5")]
+    [InlineData("--frames takes a whole number above 0", "--screenshot", "a.png", "--frames", "0")]
+    [InlineData("--frames goes with --screenshot", "--frames", "3")]
+    [InlineData("--data-dir needs a value", "--data-dir", "--headless")]
+    [InlineData("cannot be used with --headless", "--headless", "--screenshot", "a.png")]
+    public void ABadCommandLineIsRefusedWithAClearMessage(string message, params string[] args)
+    {
+        var e = Assert.Throws<LaunchArgumentException>(() => LaunchOptions.Parse(args));
+        Assert.Contains(message, e.Message);
+    }
+
+    [Fact]
+    public void NumbersAreReadTheSameInEveryLocale()
+    {
+        var saved = System.Globalization.CultureInfo.CurrentCulture;
+        try
+        {
+            System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
+            Assert.Equal(2.5f, LaunchOptions.Parse(["--seconds", "2.5"]).Seconds);
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = saved;
+        }
+    }
+}
