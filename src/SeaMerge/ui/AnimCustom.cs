@@ -105,7 +105,7 @@ public sealed class AnimCustom : Component
         Tweens.Scale(Transform, new Vector3(valueScaleE, 0), timeScale).SetEase(Ease.OutSine).OnComplete(scaleIn);
 
     public void Rotation() =>
-        Tweens.Rotate(Transform, Transform.LocalRotation - 360, timeRotation, RotateMode.FastBeyond360).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
+        Tweens.Rotate(Transform, Transform.LocalRotation + 360, timeRotation, RotateMode.FastBeyond360).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
 
     public void EndRotation() => Tweens.Kill(Transform);
 
