@@ -1,6 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace SeaMerge.Engine;
 
@@ -19,7 +21,33 @@ public static class Json
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         PropertyNameCaseInsensitive = false,
         Converters = { new Vector2JsonConverter(), new Vector3JsonConverter() },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { BaseMembersFirst } },
     };
+
+    // Reflection lists a derived type's members before its base type's; declaration order reads base first.
+    static void BaseMembersFirst(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object || info.Type.BaseType is null || info.Type.BaseType == typeof(object))
+            return;
+        var ordered = info.Properties
+            .Select((property, index) => (property, index))
+            .OrderBy(p => p.property.Order)
+            .ThenBy(p => Depth((p.property.AttributeProvider as MemberInfo)?.DeclaringType))
+            .ThenBy(p => p.index)
+            .Select(p => p.property)
+            .ToList();
+        info.Properties.Clear();
+        foreach (var property in ordered)
+            info.Properties.Add(property);
+    }
+
+    static int Depth(Type? type)
+    {
+        int depth = 0;
+        for (var t = type?.BaseType; t is not null; t = t.BaseType)
+            depth++;
+        return depth;
+    }
 
     public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Options);
 

@@ -26,6 +26,17 @@ public sealed class JsonTests
         public string? note;
     }
 
+    public class Base
+    {
+        public int first = 1;
+        public string second = "two";
+    }
+
+    public sealed class Derived : Base
+    {
+        public int third = 3;
+    }
+
     public sealed class FloatBox
     {
         public float value;
@@ -38,6 +49,7 @@ public sealed class JsonTests
         Assert.Equal(
             """{"level":3,"name":"fish","size":1.5,"offset":{"x":1,"y":-2},"spot":{"x":0.5,"y":0,"z":3},"shade":2,"items":[1,2],"note":null}""",
             Json.Serialize(new Sample()));
+        Assert.Equal("""{"first":1,"second":"two","third":3}""", Json.Serialize(new Derived()));
     }
 
     [Fact]
