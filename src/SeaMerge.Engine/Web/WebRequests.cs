@@ -72,7 +72,8 @@ public static class WebRequests
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
             return WebResponse.Failed($"invalid URL '{url}'");
         using var limit = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
-        if (timeoutSeconds > 0)
+        // longer than CancelAfter can wait (about 24 days) is no time-out in practice
+        if (timeoutSeconds is > 0 and < 2_000_000)
             limit.CancelAfter(TimeSpan.FromSeconds(timeoutSeconds));
         try
         {
