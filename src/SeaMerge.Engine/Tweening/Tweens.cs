@@ -81,6 +81,26 @@ public static class Tweens
         Manager.Add(new FloatTween(getter, setter, to, duration, target));
 
     /// <summary>
+    /// Shakes the local position in the xy plane around where it is when the shake starts, ending
+    /// exactly there. It turns vibrato × duration times, each time the opposite way turned by up to
+    /// ±randomness degrees (or in even steps, Harmonic); the swings fade to nothing when fadeOut;
+    /// snapping rounds the shaken position to whole units. The tween's ease shapes the whole shake.
+    /// </summary>
+    public static Tween ShakePosition(Transform t, float duration, float strength, int vibrato = 10, float randomness = 90,
+        bool snapping = false, bool fadeOut = true, ShakeRandomness mode = ShakeRandomness.Full) =>
+        ShakePosition(t, duration, new Vector3(strength, strength, 0), vibrato, randomness, snapping, fadeOut, mode);
+
+    /// <summary>Shakes with a strength per axis; z must be 0, as shakes stay in the xy plane.</summary>
+    public static Tween ShakePosition(Transform t, float duration, Vector3 strength, int vibrato = 10, float randomness = 90,
+        bool snapping = false, bool fadeOut = true, ShakeRandomness mode = ShakeRandomness.Full) =>
+        Manager.Add(new ShakePositionTween(TweenArgs.NotNull(t, nameof(t)), duration, strength, vibrato, randomness, snapping, fadeOut, mode));
+
+    /// <summary>Shakes the local rotation around its angle when the shake starts, swinging up to strengthDegrees either way; as <see cref="ShakePosition(Transform, float, float, int, float, bool, bool, ShakeRandomness)"/> otherwise.</summary>
+    public static Tween ShakeRotation(Transform t, float duration, float strengthDegrees, int vibrato = 10, float randomness = 90,
+        bool fadeOut = true, ShakeRandomness mode = ShakeRandomness.Full) =>
+        Manager.Add(new ShakeRotationTween(TweenArgs.NotNull(t, nameof(t)), duration, strengthDegrees, vibrato, randomness, fadeOut, mode));
+
+    /// <summary>
     /// Kills the tweens of exactly this target (a transform's tweens, not its renderer's): they stop
     /// where they are and do not complete, unless complete: then they jump to their end and complete.
     /// </summary>

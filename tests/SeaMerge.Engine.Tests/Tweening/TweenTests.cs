@@ -308,6 +308,9 @@ public sealed class TweenTests : IDisposable
         { "no target", typeof(ArgumentNullException) },
         { "no setter", typeof(ArgumentNullException) },
         { "infinite end", typeof(ArgumentOutOfRangeException) },
+        { "too random a shake", typeof(ArgumentOutOfRangeException) },
+        { "shake in depth", typeof(ArgumentOutOfRangeException) },
+        { "no vibrato", typeof(ArgumentOutOfRangeException) },
     };
 
     [Theory]
@@ -326,6 +329,9 @@ public sealed class TweenTests : IDisposable
             "no target" => () => Tweens.MoveX(null!, 1, 1),
             "no setter" => () => Tweens.To(() => 0, null!, 1, 1),
             "infinite end" => () => Tweens.Move(child, new Vector2(float.PositiveInfinity, 0), 1),
+            "too random a shake" => () => Tweens.ShakePosition(child, 1, 1, randomness: 200),
+            "shake in depth" => () => Tweens.ShakePosition(child, 1, new Vector3(1, 1, 1)),
+            "no vibrato" => () => Tweens.ShakeRotation(child, 1, 10, vibrato: 0),
             _ => throw new ArgumentOutOfRangeException(nameof(call)),
         };
         var e = Assert.Throws(expected, act);
