@@ -111,6 +111,7 @@ public sealed class Runtime : IDisposable
         Tweens.Update(Clock.DeltaTime, Clock.UnscaledDeltaTime);
         Lifecycle.RunLateUpdates();
         Backend.Render();
+        Backend.Audio.Update();
         Sequencer.ResumeEndOfFrame();
         Lifecycle.FlushDestroys();
         Scenes.ProcessRequests();
