@@ -10,7 +10,9 @@ namespace SeaMerge.Engine;
 /// is under the press does the world get it: every object that the world hit tester finds at the
 /// main camera's world point (or the nearest parent of it that handles pointer hooks) takes it.
 /// Drags and the release go to whatever took the press, wherever the pointer is by then.
-/// On each target object every live component overriding the hook hears it.
+/// On each target object every live component overriding the hook hears it. Events carry the
+/// screen position, the main camera's world point (zero with no main camera, when the world takes
+/// no presses either) and the object that took the press.
 /// </summary>
 internal sealed class PointerRouter
 {
