@@ -25,6 +25,7 @@ public static class GameApp
     /// <summary>Everything a run needs registered before its first scene: the scene builders and templates.</summary>
     public static void Register(Runtime runtime)
     {
+        GameServiceController.RegisterTemplate();
         GameScenes.Register(runtime.Scenes);
     }
 

@@ -8,6 +8,7 @@ public static class SplashScene
 {
     public static void Build()
     {
+        SessionObjects.Create();
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>().OrthographicSize = 8;
         var canvasObject = new GameObject("Canvas", ui: true);
