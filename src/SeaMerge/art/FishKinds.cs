@@ -5,6 +5,9 @@ namespace SeaMerge;
 /// <summary>The eleven kinds of fish, index = level; every level has its own rim pattern.</summary>
 internal static class FishKinds
 {
+    /// <summary>The level of the octopus, who is also the game's mascot.</summary>
+    public const int OctopusLevel = 5;
+
     public static readonly FishKind[] All =
     [
         new("fry", Color.Hex("#8FE6D2"), Color.Hex("#E6FFF7"), new(RimMark.Dots, 6), ReefCreatures.Fry),
