@@ -19,6 +19,9 @@ internal static class BadgePainter
         Color.Hex("#FFAE1F"), Color.Hex("#FF6B3D"), Color.Hex("#F2408C"),
     ];
 
+    /// <summary>Where the sparkles of the livelier steps go, relative to the badge's half-size.</summary>
+    static readonly (float Across, float Up)[] SparkleSpots = [(1, -1), (-1, 1), (-1, -1), (1, 1), (0.1f, -1.08f)];
+
     /// <summary>"+N" in bold, warmer and larger for higher levels.</summary>
     public static void Points(IPainter painter, int level, int points)
     {
@@ -30,7 +33,7 @@ internal static class BadgePainter
         Lettering.Bold(pen, text, new Vector2(painter.Width, painter.Height) / 2, size, fill, PointsInk, size * 0.1f);
     }
 
-    /// <summary>A pill badge "连击 xN"; from step 4 on, rays behind; from step 5 on, sparkles around.</summary>
+    /// <summary>A pill badge "连击 xN": one more sparkle with every step, and from step 4 on, rays behind.</summary>
     public static void Combo(IPainter painter, int step)
     {
         var pen = Pen.Pixels(painter);
@@ -41,9 +44,13 @@ internal static class BadgePainter
         var color = ComboColors[k];
         if (step >= 4)
         {
-            int rays = 8 + 2 * k;
-            pen.Shape(Shapes.Star(c, h * (0.42f + 0.06f * t), h * 0.3f, rays, -90 + 180f / rays), SeaPalette.Gold.WithAlpha(0.55f + 0.3f * t));
-            pen.Ellipse(c, w * 0.46f, h * 0.42f, SeaPalette.Gold.WithAlpha(0.25f));
+            int rays = 10 + 4 * k;
+            float stretch = w / h * 0.95f;
+            var burst = Shapes.Star(Vector2.Zero, h * (0.42f + 0.08f * t), h * 0.28f, rays, -90 + 180f / rays);
+            for (int i = 0; i < burst.Length; i++)
+                burst[i] = c + burst[i] * new Vector2(stretch, 1);
+            pen.Ellipse(c, w * 0.44f, h * 0.38f, color.Lighter(0.5f).WithAlpha(0.35f));
+            pen.Shape(burst, SeaPalette.Gold.WithAlpha(0.6f + 0.3f * t));
         }
         float bw = w * (0.7f + 0.2f * t), bh = h * (0.5f + 0.08f * t);
         float x = c.X - bw / 2, y = c.Y - bh / 2;
@@ -54,12 +61,12 @@ internal static class BadgePainter
         pen.RoundedRect(x + line, y + line, bw - 2 * line, bh - 2 * line, bh / 2 - line, color);
         pen.RoundedRect(x + bh * 0.3f, y + line * 1.8f, bw - bh * 0.6f, bh * 0.26f, bh * 0.13f, color.Lighter(0.4f));
         float size = bh * 0.6f;
-        Lettering.Bold(pen, $"连击 x{step}", c + new Vector2(0, bh * 0.04f), size, SeaPalette.White, BadgeInk, size * 0.09f);
-        for (int i = 0; i < step - 4; i++)
+        Lettering.Bold(pen, $"连击 x{step}", c + new Vector2(0, bh * 0.07f), size, SeaPalette.White, BadgeInk, size * 0.09f);
+        for (int i = 0; i < step - FirstComboStep; i++)
         {
-            float side = i % 2 == 0 ? -1 : 1;
-            var at = c + new Vector2(side * (bw / 2 + w * 0.02f - i / 2 * w * 0.07f), (i / 2 % 2 == 0 ? -1 : 1) * bh * 0.55f);
-            BurstPainter.Spark(pen, at, h * (0.1f + 0.02f * t));
+            var (across, up) = SparkleSpots[i];
+            var at = c + new Vector2(across * (bw / 2 - h * 0.05f), up * bh * 0.56f);
+            BurstPainter.Spark(pen, at, h * (0.09f + 0.03f * t));
         }
     }
 }

@@ -144,6 +144,8 @@ internal static class FacePainter
 
     static void Drop(Pen pen, Vector2 tip, float r, Color fill, float width, Color ink)
     {
+        var fitted = pen.KeepInside(tip + new Vector2(0, r * 1.45f), r * 1.45f + width);
+        tip = fitted - new Vector2(0, r * 1.45f);
         var drop = Shapes.Drop(tip, r);
         pen.Outlined(drop, fill, ink, width);
         pen.Circle(tip + new Vector2(-r * 0.3f, r * 1.7f), r * 0.28f, SeaPalette.White);

@@ -50,7 +50,9 @@ internal static class OceanGiants
         f.Part(Shapes.Fluke(Shapes.Polar(Vector2.Zero, 0.8f, 135), 135, 0.3f, 0.5f), fin);
         f.Body(Vector2.Zero, Edge, body);
         var root = Shapes.Polar(Vector2.Zero, 0.5f, BeakDeg);
-        var tip = Vector2.Clamp(Shapes.Polar(Vector2.Zero, 1.3f, BeakDeg), new Vector2(-reach), new Vector2(reach));
+        float beakReach = reach - 0.1f;
+        float length = MathF.Min(beakReach / MathF.Cos(BeakDeg * MathF.PI / 180), beakReach / -MathF.Sin(BeakDeg * MathF.PI / 180));
+        var tip = Shapes.Polar(Vector2.Zero, length, BeakDeg);
         var beak = Shapes.Ellipse((root + tip) / 2, Vector2.Distance(root, tip) / 2, 0.17f, BeakDeg);
         f.Belly(Vector2.Zero, Edge, -10, 125, 0.16f, f.Kind.Belly);
         f.Attach(beak, f.Kind.Belly, Vector2.Zero, Edge);
@@ -67,7 +69,7 @@ internal static class OceanGiants
         float reach = f.Reach - 0.02f;
         var body = f.Kind.Body;
         var fin = body.Darker(0.1f);
-        f.Part(Shapes.Fluke(Shapes.Polar(Vector2.Zero, 0.8f, -135), -135, 0.32f, 0.56f), fin);
+        f.Part(Shapes.Fluke(Shapes.Polar(Vector2.Zero, 0.8f, -135), -135, 0.27f, 0.5f), fin);
         var hole = Shapes.Polar(Vector2.Zero, 0.84f, -52);
         foreach (var (to, width) in new[] { (V(0.6f, -reach), 0.1f), (V(0.84f, -0.84f), 0.12f), (V(reach, -0.6f), 0.1f) })
             f.Fin(hole, to, width, Spout);

@@ -24,6 +24,14 @@ internal sealed class Pen(IPainter painter, Vector2 origin, float unit)
 
     public Vector2 Px(Vector2 p) => origin + p * unit;
 
+    /// <summary>The local point nearest to <paramref name="p"/> that keeps <paramref name="margin"/> away from the canvas edges.</summary>
+    public Vector2 KeepInside(Vector2 p, float margin)
+    {
+        var min = (new Vector2(0) - origin) / unit + new Vector2(margin);
+        var max = (new Vector2(painter.Width, painter.Height) - origin) / unit - new Vector2(margin);
+        return Vector2.Clamp(p, min, max);
+    }
+
     public float Px(float length) => length * unit;
 
     Vector2[] Px(ReadOnlySpan<Vector2> pts)

@@ -30,7 +30,7 @@ internal static class PropPainter
         foreach (float side in new[] { -1f, 1f })
         {
             var spine = ShapePath.StartAt(new Vector2(w / 2 + side * w * 0.06f, h * 0.45f))
-                .QuadTo(new Vector2(w / 2 + side * w * 0.42f, h * 0.42f), new Vector2(w / 2 + side * w * 0.36f, h * 0.92f), 12).ToArray();
+                .QuadTo(new Vector2(w / 2 + side * w * 0.42f, h * 0.42f), new Vector2(w / 2 + side * w * 0.36f, h * 0.86f), 12).ToArray();
             pen.Stroke(spine, w * 0.09f + 2 * line, SeaPalette.Ink);
             pen.Stroke(spine, w * 0.09f, ClawArm);
             pen.OutlinedCircle(spine[^1], w * 0.05f, ClawArm, SeaPalette.Ink, line);

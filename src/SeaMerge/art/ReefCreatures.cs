@@ -58,6 +58,7 @@ internal static class ReefCreatures
     /// <summary>Level 2: a red crab raising two claws, little legs at its sides.</summary>
     public static void Crab(FishSketch f)
     {
+        const float LegWidth = 0.09f;
         var body = f.Kind.Body;
         foreach (float side in new[] { -1f, 1f })
         {
@@ -65,8 +66,8 @@ internal static class ReefCreatures
             {
                 float a = side < 0 ? deg : 180 - deg;
                 var tip = Shapes.Polar(Vector2.Zero, 1.0f, a);
-                tip = Vector2.Clamp(tip, V(-f.Reach + 0.06f, -1), V(f.Reach - 0.06f, f.Reach - 0.06f));
-                f.Limb([Shapes.Polar(Vector2.Zero, 0.7f, a), Shapes.Polar(Vector2.Zero, 0.93f, a - 12 * side) , tip], 0.09f, body.Darker(0.08f));
+                tip = f.Pen.KeepInside(tip, LegWidth / 2 + f.Line + 0.01f);
+                f.Limb([Shapes.Polar(Vector2.Zero, 0.7f, a), Shapes.Polar(Vector2.Zero, 0.93f, a - 12 * side), tip], LegWidth, body.Darker(0.08f));
             }
         }
         f.Body();
