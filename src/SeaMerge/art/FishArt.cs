@@ -47,6 +47,7 @@ public static class FishArt
         return Sprite.Draw($"fish_{level:00}_{FaceNames[face]}", side, side, p => Paint(p, level, FaceMoods[face]), PixelsPerUnit);
     }
 
+    /// <summary>Draws the creature of a level with a mood on any square canvas (the mascot is the octopus).</summary>
     internal static void Paint(IPainter painter, int level, Mood mood)
     {
         var kind = FishKinds.All[level];

@@ -43,8 +43,9 @@ internal static class ReefCreatures
         var body = f.Kind.Body;
         foreach (float side in new[] { -1f, 1f })
         {
-            f.Fin(V(-0.65f, 0.12f * side), V(-reach, reach * 0.78f * side), 0.24f, body, -0.06f * side);
-            f.Pen.Stroke(Shapes.Arc(V(-0.72f, 0.48f * side), 0.24f, 0.24f, side < 0 ? 205 : 115, side < 0 ? 245 : 155), f.Line * 1.6f, ClownFinTip);
+            var tip = V(-reach, reach * 0.8f * side);
+            f.Fin(V(-0.5f, 0.1f * side), tip, 0.3f, ClownFinTip, -0.07f * side);
+            f.Fin(V(-0.5f, 0.1f * side), Vector2.Lerp(V(-0.5f, 0.1f * side), tip, 0.84f), 0.24f, body, -0.06f * side);
         }
         f.Body();
         f.Belly(Vector2.Zero, FishSketch.BodyEdge, 30, 150, 0.12f, f.Kind.Belly);
@@ -216,7 +217,6 @@ internal static class ReefCreatures
         f.Pen.CircleGradient(bulb, 0.19f, LureGlow, LureGlow.WithAlpha(0));
         f.Pen.OutlinedCircle(bulb, 0.11f, Lure, f.Ink, f.Line);
         f.Pen.Circle(bulb + V(-0.03f, -0.03f), 0.035f, SeaPalette.White);
-        f.Fin(V(-0.32f, 0.05f), V(-0.62f, 0.28f), 0.12f, f.Kind.Body.Lighter(0.15f));
-        f.Face(FaceLayout.Around(V(0.26f, -0.12f), 0.52f, f.Eye, 0.48f, 0.46f), MouthStyle.Fangs);
+        f.Face(FaceLayout.Around(V(0.26f, -0.14f), 0.52f, f.Eye, 0.5f, 0.58f), MouthStyle.Fangs);
     }
 }

@@ -19,7 +19,7 @@ public static class SceneArt
     public const float TankWallThickness = 0.25f;
 
     /// <summary>The points a merge of each level scores, as the floating pictures show them.</summary>
-    public static readonly IReadOnlyList<int> LevelPoints = [1, 3, 6, 10, 15, 25, 50, 90, 125, 175, 300];
+    static readonly int[] LevelPoints = [1, 3, 6, 10, 15, 25, 50, 90, 125, 175, 300];
 
     static readonly Vector2 BottomCentre = new(0.5f, 0f);
 

@@ -36,8 +36,8 @@ public static class UiArt
     static readonly Lazy<Sprite> starEmpty = Make("ui_star_empty", 160, 160, p => UiPainter.Star(p, false));
     static readonly Lazy<Sprite> dot = Make("ui_notification_dot", 48, 48, UiPainter.NotificationDot);
     static readonly Lazy<Sprite> spinner = Make("ui_spinner", 160, 160, UiPainter.Spinner);
-    static readonly Lazy<Sprite> mascotHappy = Make("ui_mascot_happy", 360, 360, p => Mascot(p, Mood.Happy));
-    static readonly Lazy<Sprite> mascotSad = Make("ui_mascot_sad", 360, 360, p => Mascot(p, Mood.Sad));
+    static readonly Lazy<Sprite> mascotHappy = Make("ui_mascot_happy", 360, 360, p => FishArt.Paint(p, FishKinds.OctopusLevel, Mood.Happy));
+    static readonly Lazy<Sprite> mascotSad = Make("ui_mascot_sad", 360, 360, p => FishArt.Paint(p, FishKinds.OctopusLevel, Mood.Sad));
 
     /// <summary>The popup panel, 900 × 1100.</summary>
     public static Sprite PanelLarge => panelLarge.Value;
@@ -83,12 +83,6 @@ public static class UiArt
         IconVibration(true), IconVibration(false), IconWave(true), IconWave(false),
         Star(true), Star(false), NotificationDot, Spinner, Mascot(true), Mascot(false),
     ];
-
-    static void Mascot(IPainter painter, Mood mood)
-    {
-        var kind = FishKinds.All[FishKinds.OctopusLevel];
-        kind.Draw(new FishSketch(Pen.Centred(painter), kind, FishKinds.OctopusLevel, mood));
-    }
 
     static Lazy<Sprite> Make(string name, int width, int height, Action<IPainter> paint) =>
         new(() => Sprite.Draw(name, width, height, paint, PixelsPerUnit));

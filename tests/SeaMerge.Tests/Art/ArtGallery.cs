@@ -6,7 +6,8 @@ namespace SeaMerge.Tests.Art;
 
 /// <summary>
 /// Writes every sprite as SVG plus contact sheets, to look at the art without a window. Runs only
-/// when ART_GALLERY_DIR names the folder to write to.
+/// when ART_GALLERY_DIR names the folder to write to. Turn them into PNG with rsvg-convert
+/// (Debian librsvg2-bin): ImageMagick's own SVG reader leaves gradients out.
 /// </summary>
 public sealed class ArtGallery
 {
