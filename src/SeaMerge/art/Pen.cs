@@ -12,8 +12,6 @@ internal sealed class Pen(IPainter painter, Vector2 origin, float unit)
     /// <summary>Corners sharper than this turn (degrees) get a round cap, whatever the backend joins.</summary>
     const float SharpTurnDeg = 25f;
 
-    public IPainter Painter => painter;
-    public Vector2 Origin => origin;
     public float Unit => unit;
 
     /// <summary>A pen whose unit is one pixel of the sprite, origin at its top-left corner.</summary>

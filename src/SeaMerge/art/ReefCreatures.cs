@@ -100,19 +100,19 @@ internal static class ReefCreatures
     {
         const float Edge = 0.84f;
         const int SpikeCount = 14;
+        const float SpikeHalfDeg = 8f;
         float tip = f.Reach - 0.02f;
         for (int i = 0; i < SpikeCount; i++)
         {
             float deg = 360f * i / SpikeCount + 12;
-            float half = 8f;
-            f.Part([Shapes.Polar(Vector2.Zero, Edge - 0.1f, deg - half), Shapes.Polar(Vector2.Zero, tip, deg), Shapes.Polar(Vector2.Zero, Edge - 0.1f, deg + half)], PufferSpike);
+            f.Part([Shapes.Polar(Vector2.Zero, Edge - 0.1f, deg - SpikeHalfDeg), Shapes.Polar(Vector2.Zero, tip, deg),
+                Shapes.Polar(Vector2.Zero, Edge - 0.1f, deg + SpikeHalfDeg)], PufferSpike);
         }
         f.Body(Vector2.Zero, Edge, f.Kind.Body);
         f.Belly(Vector2.Zero, Edge, 28, 152, 0.14f, f.Kind.Belly);
         foreach (var spot in new[] { V(-0.5f, -0.42f), V(-0.18f, -0.6f), V(0.2f, -0.58f), V(0.52f, -0.38f), V(-0.62f, -0.05f) })
             f.Pen.Circle(spot, 0.055f, PufferSpot);
         f.Rim(Vector2.Zero, Edge);
-        f.Fin(V(0.55f, 0.28f), V(0.75f, 0.1f), 0.08f, f.Kind.Body.Darker(0.06f));
         f.Face(FaceLayout.Around(V(0f, 0.02f), 0.6f, f.Eye, 0.42f, 0.3f));
     }
 

@@ -22,7 +22,6 @@ internal static class SeaPalette
     public static readonly Color SandShade = Color.Hex("#DDBB7E");
     public static readonly Color Seaweed = Color.Hex("#3FBF8A");
     public static readonly Color SeaweedDark = Color.Hex("#2A9A72");
-    public static readonly Color Glass = Color.Hex("#D8F4FF");
 
     public static readonly Color Gold = Color.Hex("#FFC93C");
     public static readonly Color GoldDeep = Color.Hex("#E89A1C");

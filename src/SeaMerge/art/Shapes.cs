@@ -151,20 +151,4 @@ internal static class Shapes
             path.LineTo(right[i]);
         return path.ToArray();
     }
-
-    public static Vector2[] Translate(Vector2[] pts, Vector2 by)
-    {
-        var moved = new Vector2[pts.Length];
-        for (int i = 0; i < pts.Length; i++)
-            moved[i] = pts[i] + by;
-        return moved;
-    }
-
-    public static Vector2[] MirrorX(Vector2[] pts, float axis = 0)
-    {
-        var mirrored = new Vector2[pts.Length];
-        for (int i = 0; i < pts.Length; i++)
-            mirrored[pts.Length - 1 - i] = new Vector2(2 * axis - pts[i].X, pts[i].Y);
-        return mirrored;
-    }
 }

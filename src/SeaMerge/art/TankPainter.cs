@@ -9,7 +9,7 @@ internal static class TankPainter
     static readonly Color GlassEdge = Color.Hex("#5FA8D3");
     static readonly Color GlassShine = Color.Hex("#FFFFFFCC");
     static readonly Color BackPane = Color.Hex("#E6F8FF1C");
-    static readonly Color BackStreak = Color.Hex("#FFFFFF14");
+    static readonly Color BackStreak = Color.Hex("#FFFFFF0D");
 
     /// <summary>A glass bar, long side along x or y: edged, with a bright streak along its length.</summary>
     public static void Bar(IPainter painter)
