@@ -3,7 +3,7 @@ using System.Numerics;
 namespace SeaMerge.Engine;
 
 /// <summary>Draws a sprite at its object's transform, tinted, in the order of its sorting order.</summary>
-public sealed class SpriteRenderer : Component
+public sealed class SpriteRenderer : Component, IHasColor
 {
     public Sprite? Sprite { get; set; }
 

@@ -1,15 +1,243 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
 namespace SeaMerge.Engine;
 
-/// <summary>The persistent key/value store (placeholder until the storage layer lands).</summary>
+/// <summary>
+/// The persistent key/value store: whole numbers, floats and texts under text keys, in one SQLite
+/// table. Every write is committed before the call returns (WAL journal), so a killed process keeps
+/// everything written. A key holding another kind reads as the default of the kind asked for.
+/// </summary>
 public sealed class KeyValueStore : IDisposable
 {
-    KeyValueStore() { }
+    // SQLite result codes that mean the file itself is bad, not that it is busy or unreadable.
+    const int SqliteCorrupt = 11;
+    const int SqliteNotADatabase = 26;
 
-    public static KeyValueStore Open(string path)
+    // Floats are kept as their IEEE-754 bit pattern: a REAL would turn NaN into NULL.
+    enum Kind
     {
-        _ = path;
-        return new KeyValueStore();
+        Int = 1,
+        Float = 2,
+        Text = 3,
     }
 
-    public void Dispose() { }
+    readonly Lock gate = new();
+    readonly SqliteConnection connection;
+    readonly SqliteCommand select;
+    readonly SqliteCommand exists;
+    readonly SqliteCommand upsert;
+    readonly SqliteCommand delete;
+    readonly SqliteCommand deleteAll;
+    bool disposed;
+
+    KeyValueStore(SqliteConnection connection)
+    {
+        this.connection = connection;
+        select = Prepare("SELECT value FROM entries WHERE key = $key AND kind = $kind", "$key", "$kind");
+        exists = Prepare("SELECT 1 FROM entries WHERE key = $key", "$key");
+        upsert = Prepare(
+            "INSERT INTO entries (key, kind, value) VALUES ($key, $kind, $value) "
+            + "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value",
+            "$key", "$kind", "$value");
+        delete = Prepare("DELETE FROM entries WHERE key = $key", "$key");
+        deleteAll = Prepare("DELETE FROM entries");
+    }
+
+    /// <summary>
+    /// Opens (or creates) the store at this path. A damaged file is moved aside with a warning and a
+    /// fresh store starts; a file that cannot be opened at all leaves this run with a store in memory.
+    /// </summary>
+    public static KeyValueStore Open(string path)
+    {
+        path = Path.GetFullPath(path);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            if (FindDamage(path) is { } damage)
+            {
+                var aside = MoveAside(path);
+                Log.Warn($"The store '{path}' is damaged ({damage}); it was moved to '{aside}' and a fresh store was started.");
+            }
+            return Connect(path, SqliteOpenMode.ReadWriteCreate);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The store '{path}' cannot be opened ({e.Message}); values of this run are kept in memory only.");
+            return Connect(":memory:", SqliteOpenMode.Memory);
+        }
+    }
+
+    /// <summary>What is wrong with the file, or null when it is a sound database (or absent).</summary>
+    static string? FindDamage(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+        // SQLite would take an empty file for a new database, but ours always holds a header
+        if (new FileInfo(path).Length == 0)
+            return "empty file";
+        // read-only, so SQLite removes none of the journal files of a damaged store on closing
+        using var connection = NewConnection(path, SqliteOpenMode.ReadOnly);
+        try
+        {
+            connection.Open();
+            var check = Convert.ToString(Scalar(connection, "PRAGMA quick_check"), CultureInfo.InvariantCulture);
+            return check == "ok" ? null : check?.ReplaceLineEndings("; ") ?? "integrity check failed";
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+        {
+            return e.Message;
+        }
+    }
+
+    static KeyValueStore Connect(string dataSource, SqliteOpenMode mode)
+    {
+        var connection = NewConnection(dataSource, mode);
+        try
+        {
+            connection.Open();
+            Execute(connection, "PRAGMA journal_mode = WAL");
+            Execute(connection, "PRAGMA synchronous = NORMAL");
+            Execute(connection, "CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID");
+            return new KeyValueStore(connection);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    static SqliteConnection NewConnection(string dataSource, SqliteOpenMode mode) => new(new SqliteConnectionStringBuilder
+    {
+        DataSource = dataSource,
+        Mode = mode,
+        // a pooled connection would keep the file open after Dispose
+        Pooling = false,
+    }.ToString());
+
+    /// <summary>Renames the file and its journal files so the damaged copy stays openable as a set.</summary>
+    static string MoveAside(string path)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
+        var aside = $"{path}.damaged-{stamp}";
+        File.Move(path, aside);
+        foreach (var suffix in new[] { "-wal", "-shm" })
+        {
+            if (File.Exists(path + suffix))
+                File.Move(path + suffix, aside + suffix);
+        }
+        return aside;
+    }
+
+    static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    static object? Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+
+    SqliteCommand Prepare(string sql, params string[] parameters)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var name in parameters)
+            command.Parameters.Add(new SqliteParameter { ParameterName = name });
+        command.Prepare();
+        return command;
+    }
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            exists.Parameters[0].Value = key;
+            return exists.ExecuteScalar() is not null;
+        }
+    }
+
+    public int GetInt(string key, int defaultValue = 0) => Read(key, Kind.Int, defaultValue, static r => r.GetInt32(0));
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        Read(key, Kind.Float, defaultValue, static r => BitConverter.Int32BitsToSingle(r.GetInt32(0)));
+
+    public string GetString(string key, string defaultValue = "") => Read(key, Kind.Text, defaultValue, static r => r.GetString(0));
+
+    public void SetInt(string key, int value) => Write(key, Kind.Int, (long)value);
+
+    public void SetFloat(string key, float value) => Write(key, Kind.Float, (long)BitConverter.SingleToInt32Bits(value));
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Write(key, Kind.Text, value);
+    }
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            delete.Parameters[0].Value = key;
+            delete.ExecuteNonQuery();
+        }
+    }
+
+    public void DeleteAll()
+    {
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            deleteAll.ExecuteNonQuery();
+        }
+    }
+
+    T Read<T>(string key, Kind kind, T defaultValue, Func<SqliteDataReader, T> get)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            select.Parameters[0].Value = key;
+            select.Parameters[1].Value = (long)kind;
+            using var reader = select.ExecuteReader();
+            return reader.Read() ? get(reader) : defaultValue;
+        }
+    }
+
+    void Write(string key, Kind kind, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            upsert.Parameters[0].Value = key;
+            upsert.Parameters[1].Value = (long)kind;
+            upsert.Parameters[2].Value = value;
+            upsert.ExecuteNonQuery();
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            if (disposed)
+                return;
+            disposed = true;
+            foreach (var command in new[] { select, exists, upsert, delete, deleteAll })
+                command.Dispose();
+            connection.Dispose();
+        }
+    }
 }

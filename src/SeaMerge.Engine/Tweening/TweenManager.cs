@@ -1,16 +1,118 @@
 namespace SeaMerge.Engine;
 
-/// <summary>Runs the tweens of a runtime (placeholder until the tween layer lands).</summary>
+/// <summary>
+/// Runs the tweens of a runtime once a frame, in the order they were made. Tweens made while the
+/// tweens run (in a callback) first move in the next frame; killed ones leave the list after the walk.
+/// </summary>
 internal sealed class TweenManager
 {
     readonly Runtime runtime;
+    readonly List<Tween> tweens = new();
+    // Walks in progress (an update, or a kill whose callbacks may kill again): the list keeps its indexes meanwhile.
+    int walkers;
 
     public TweenManager(Runtime runtime) => this.runtime = runtime;
 
+    /// <summary>Tweens still playing (for tests and diagnostics).</summary>
+    public int ActiveCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var t in tweens)
+            {
+                if (t.IsActive)
+                    n++;
+            }
+            return n;
+        }
+    }
+
+    public T Add<T>(T tween) where T : Tween
+    {
+        tweens.Add(tween);
+        return tween;
+    }
+
     public void Update(float deltaTime, float unscaledDeltaTime)
     {
-        _ = runtime;
-        _ = deltaTime;
-        _ = unscaledDeltaTime;
+        walkers++;
+        try
+        {
+            int count = tweens.Count;
+            for (int i = 0; i < count; i++)
+            {
+                var t = tweens[i];
+                if (!t.IsActive)
+                    continue;
+                if (t.TargetGone())
+                {
+                    t.Drop();
+                    continue;
+                }
+                try
+                {
+                    t.Advance(t.UsesUnscaledTime ? unscaledDeltaTime : deltaTime);
+                }
+                catch (Exception e)
+                {
+                    t.Drop();
+                    runtime.Report(t.Target as Component, e);
+                }
+            }
+        }
+        finally
+        {
+            EndWalk();
+        }
+    }
+
+    /// <summary>Kills the tweens of a target (null: every tween); the number killed. Tweens made by completion callbacks live on.</summary>
+    public int Kill(object? target, bool complete)
+    {
+        int killed = 0;
+        walkers++;
+        try
+        {
+            int count = tweens.Count;
+            for (int i = 0; i < count; i++)
+            {
+                var t = tweens[i];
+                if (t.IsActive && (target is null || ReferenceEquals(t.Target, target)))
+                {
+                    t.Kill(complete);
+                    killed++;
+                }
+            }
+        }
+        finally
+        {
+            EndWalk();
+        }
+        return killed;
+    }
+
+    public bool IsTweening(object target)
+    {
+        foreach (var t in tweens)
+        {
+            if (t.IsActive && ReferenceEquals(t.Target, target) && !t.TargetGone())
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Closes the gaps once nobody walks the list, keeping creation order.</summary>
+    void EndWalk()
+    {
+        if (--walkers > 0)
+            return;
+        int kept = 0;
+        for (int i = 0; i < tweens.Count; i++)
+        {
+            if (tweens[i].IsActive)
+                tweens[kept++] = tweens[i];
+        }
+        tweens.RemoveRange(kept, tweens.Count - kept);
     }
 }
