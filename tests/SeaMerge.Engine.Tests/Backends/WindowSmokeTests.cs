@@ -61,6 +61,105 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
     }
 
     [DisplayFact]
+    public void ResizingTheWindowOrGoingFullScreenRefitsThePicture()
+    {
+        using var window = new TestWindow(SmokeScene.Build);
+        var backend = window.Backend;
+        window.Frames(1);
+
+        backend.WindowSize = (800, 900);
+        window.Frames(2);
+        Assert.Equal((800, 900), backend.WindowSize);
+        Assert.Equal((506, 900), (backend.Screen.Width, backend.Screen.Height));
+        var frame = backend.ReadFrame()!;
+        Assert.Equal((506, 900), (frame.Width, frame.Height));
+        AssertClose(SmokeScene.Background, frame.GetPixel(0, 0));
+
+        backend.ToggleFullscreen();
+        window.Frames(2);
+        Assert.True(backend.IsFullscreen);
+        Assert.Equal((576, 1024), (backend.Screen.Width, backend.Screen.Height)); // the 1280 × 1024 screen
+        Assert.Equal((800, 900), backend.WindowSize);
+
+        backend.ToggleFullscreen();
+        window.Frames(2);
+        Assert.False(backend.IsFullscreen);
+        Assert.Equal((800, 900), backend.WindowSize);
+    }
+
+    [DisplayFact]
+    public void ACodeDrawnSpriteIsPaintedOnceAndATextureIsUploadedAgainWhenChanged()
+    {
+        int paints = 0;
+        var texture = new Texture2D(4, 4);
+        using var window = new TestWindow(() =>
+        {
+            SmokeScene.Build();
+            var go = new GameObject("counted");
+            go.AddComponent<SpriteRenderer>().Sprite = Sprite.Draw("counted", 10, 10, p =>
+            {
+                paints++;
+                p.FillRect(0, 0, 10, 10, Color.White);
+            });
+            var shown = new GameObject("texture");
+            shown.Transform.Position = new Vector3(0, 4, 0);
+            shown.AddComponent<SpriteRenderer>().Sprite = Sprite.FromTexture(texture, new RectF(0, 0, 4, 4), new Vector2(0.5f, 0.5f), pixelsPerUnit: 4);
+        });
+        var at = Camera.Main!.WorldToScreenPoint(new Vector3(0, 4, 0));
+        Fill(texture, Color.Red);
+        window.Frames(3);
+        AssertClose(Color.Red, window.Backend.ReadFrame()!.GetPixel((int)at.X, (int)at.Y));
+
+        Fill(texture, Color.White);
+        window.Frames(1);
+
+        AssertClose(Color.White, window.Backend.ReadFrame()!.GetPixel((int)at.X, (int)at.Y));
+        Assert.Equal(1, paints);
+    }
+
+    [DisplayFact]
+    public void AMissingOrUnreadableFontFailsClearlyAndLeavesNoWindowOpen()
+    {
+        var assets = Path.Combine(Path.GetTempPath(), "seamerge-nofont-" + Guid.NewGuid().ToString("N"));
+        var fonts = Directory.CreateDirectory(Path.Combine(assets, "fonts")).FullName;
+        try
+        {
+            var missing = Assert.Throws<FileNotFoundException>(() => new RaylibBackend(new RaylibBackendOptions { AssetsFolder = assets }));
+            Assert.Contains(Path.Combine(fonts, "SeaMerge-Regular.ttf"), missing.Message);
+
+            File.WriteAllText(Path.Combine(fonts, "SeaMerge-Regular.ttf"), "this is not a font");
+            File.WriteAllText(Path.Combine(fonts, "SeaMerge-Regular.chars.txt"), "abc");
+            var unreadable = Assert.Throws<InvalidDataException>(() => new RaylibBackend(new RaylibBackendOptions { AssetsFolder = assets }));
+            Assert.Contains("could not read the game font", unreadable.Message);
+
+            // The failed attempts closed their windows: a good one opens.
+            using var window = new TestWindow(() => { });
+            window.Frames(1);
+        }
+        finally
+        {
+            Directory.Delete(assets, recursive: true);
+        }
+    }
+
+    [DisplayFact]
+    public void ASpriteWhosePaintingFailsIsNamed()
+    {
+        using var window = new TestWindow(() =>
+        {
+            SmokeScene.Build();
+            new GameObject("bad").AddComponent<SpriteRenderer>().Sprite = Sprite.Draw("bad", 8, 8, _ => throw new FormatException("no"));
+        });
+
+        var e = Assert.Throws<InvalidOperationException>(() => window.Frames(1));
+        Assert.Equal("Drawing the sprite 'bad' failed: no", e.Message);
+        // The frame target and the other pictures are intact: the next frames draw.
+        window.Runtime.Scenes.FindAll<SpriteRenderer>().Single(r => r.Name == "bad").Enabled = false;
+        window.Frames(1);
+        Assert.False(window.Backend.ReadFrame()!.IsOneColour());
+    }
+
+    [DisplayFact]
     public void ACameraRendersIntoATextureReadBackBottomRowFirst()
     {
         var backdrop = new Color(0.2f, 0.2f, 0.2f);
@@ -118,6 +217,14 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         go.Transform.Position = new Vector3(center, 0);
         go.AddComponent<SpriteRenderer>().Sprite = Sprite.Draw(name, (int)(size.X * 100), (int)(size.Y * 100),
             p => p.FillRect(0, 0, p.Width, p.Height, color));
+    }
+
+    static void Fill(Texture2D texture, Color color)
+    {
+        for (int y = 0; y < texture.Height; y++)
+            for (int x = 0; x < texture.Width; x++)
+                texture.SetPixel(x, y, color);
+        texture.Apply();
     }
 
     static void AssertClose(Color expected, Color actual)

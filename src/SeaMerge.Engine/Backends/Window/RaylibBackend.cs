@@ -31,6 +31,7 @@ public sealed class RaylibBackend : IBackend
     bool active = true;
     (int X, int Y) windowedPosition;
     (int Width, int Height) windowedSize;
+    int targetFrameRate;
     bool disposed;
 
     /// <summary>Opens the window. Throws <see cref="NoDisplayException"/> when there is no display to open it on.</summary>
@@ -93,8 +94,6 @@ public sealed class RaylibBackend : IBackend
             Raylib.SetTargetFPS(value);
         }
     }
-
-    int targetFrameRate;
 
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
@@ -168,7 +167,6 @@ public sealed class RaylibBackend : IBackend
         if (runtime is null)
             return;
         world.Render(runtime, Camera.Main, gameTarget, layout.Width, layout.Height);
-        // Overlay UI would be drawn into gameTarget here, in game pixels, after the world.
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RlColor.Black);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);

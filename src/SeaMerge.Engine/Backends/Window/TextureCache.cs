@@ -120,7 +120,7 @@ internal sealed class TextureCache(GameFont font) : IDisposable
             Rlgl.PushMatrix();
             Rlgl.Scalef(scale, scale, 1);
             Rlgl.Translatef(Padding, Padding, 0);
-            runtime.Guard(null, () => sprite.Drawing!(painter));
+            runtime.Guard(null, () => Paint(sprite, painter));
         }
         catch
         {
@@ -133,6 +133,18 @@ internal sealed class TextureCache(GameFont font) : IDisposable
         Raylib.SetTextureFilter(rt.Texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
         return new GpuTexture(this, rt.Texture, rt) { Padding = Padding };
+    }
+
+    static void Paint(Sprite sprite, IPainter painter)
+    {
+        try
+        {
+            sprite.Drawing!(painter);
+        }
+        catch (Exception e)
+        {
+            throw new InvalidOperationException($"Drawing the sprite '{sprite.Name}' failed: {e.Message}", e);
+        }
     }
 
     static void EndRasterising()
