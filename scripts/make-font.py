@@ -273,12 +273,13 @@ def build(root, font_dir, used, source):
     keep = sorted(ord(ch) for ch in chars if ord(ch) in available)
 
     options = subset.Options()
-    options.layout_features = []  # raylib lays text out glyph by glyph
+    options.layout_features = []
     options.hinting = False  # stb_truetype ignores hinting
     options.name_IDs = [0, 1, 2, 3, 4, 5, 6, 13, 14]  # keep the copyright and licence records
     options.notdef_outline = True
     options.glyph_names = False
-    options.drop_tables += ["FFTM"]  # the font editor's timestamp
+    # Raylib lays text out glyph by glyph; the font editor's timestamp table is of no use either.
+    options.drop_tables += ["GSUB", "GPOS", "GDEF", "FFTM"]
     subsetter = subset.Subsetter(options)
     subsetter.populate(unicodes=keep)
     subsetter.subset(face)
