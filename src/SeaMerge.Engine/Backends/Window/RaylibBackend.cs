@@ -28,7 +28,7 @@ public sealed class RaylibBackend : IBackend
     LetterboxLayout layout;
     RlRenderTexture gameTarget;
     bool hasFrame;
-    bool active = true;
+    readonly PauseTracker pause = new();
     (int X, int Y) windowedPosition;
     (int Width, int Height) windowedSize;
     int targetFrameRate;
@@ -153,12 +153,8 @@ public sealed class RaylibBackend : IBackend
     {
         UpdateLayout();
         RememberWindowedBounds();
-        bool nowActive = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
-        if (nowActive != active)
-        {
-            active = nowActive;
-            runtime?.NotifyPause(!active);
-        }
+        if (pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()))
+            runtime?.NotifyPause(pause.Paused);
         input.Poll(state, layout);
     }
 
