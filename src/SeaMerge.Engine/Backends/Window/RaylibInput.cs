@@ -42,9 +42,10 @@ internal sealed class RaylibInput
 
     static bool IsDown(Key key)
     {
-        foreach (int code in KeyMap.CodesOf(key))
+        var codes = KeyMap.CodesOf(key);
+        for (int i = 0; i < codes.Count; i++)
         {
-            if (Raylib.IsKeyDown((KeyboardKey)code))
+            if (Raylib.IsKeyDown((KeyboardKey)codes[i]))
                 return true;
         }
         return false;

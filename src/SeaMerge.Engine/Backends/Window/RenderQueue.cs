@@ -36,8 +36,9 @@ internal sealed class RenderQueue
                     entries.Add(new Entry(renderer.SortingOrder, entries.Count, renderer));
             }
         }
-        foreach (var child in go.Transform.Children)
-            Visit(child.GameObject, cullingMask);
+        var transform = go.Transform;
+        for (int i = 0; i < transform.ChildCount; i++)
+            Visit(transform.GetChild(i).GameObject, cullingMask);
     }
 
     readonly record struct Entry(int SortingOrder, int Sequence, SpriteRenderer Renderer);
