@@ -222,7 +222,7 @@ public sealed class RaylibBackend : IBackend
         PixelRows.CopyFlipped(frame.Pixels, topFirst, frame.Width, frame.Height);
         fixed (byte* data = topFirst)
         {
-            var image = new Image
+            var image = new Raylib_cs.Image
             {
                 Data = data,
                 Width = frame.Width,

@@ -160,7 +160,7 @@ internal sealed class TextureCache(GameFont font) : IDisposable
         RlTexture gpu;
         fixed (byte* data = pixels)
         {
-            var image = new Image
+            var image = new Raylib_cs.Image
             {
                 Data = data,
                 Width = texture.Width,
