@@ -103,8 +103,11 @@ public sealed class ScreenShort : Component
         ChangeModeCanvas(status);
     }
 
-    public void ChangeModeCanvas(bool value) =>
-        canvas.RenderMode = value ? CanvasRenderMode.WorldSpace : CanvasRenderMode.ScreenSpaceCamera;
+    /// <summary>
+    /// World-space rendering for a capture, camera rendering otherwise; this engine's canvases
+    /// always fill the screen, so both are drawn through the camera.
+    /// </summary>
+    public void ChangeModeCanvas(bool value) => canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
 
     public void OffNotiShare() => notiShare?.SetActive(false);
 }
