@@ -245,8 +245,8 @@ public abstract class Collider2D : Component
     /// Before a step, for a collider not on its rigid body's object: follows code that moved,
     /// scaled or re-parented the object (or an ancestor). An own body is swept to its new pose with
     /// the velocity that gets it there in one step, so it pushes dynamic bodies instead of jumping
-    /// into them. False when a new parent puts the collider under another rigid body: the caller
-    /// re-attaches it.
+    /// into them. False when the change put the collider under another rigid body (or under none):
+    /// the caller re-attaches it.
     /// </summary>
     internal bool SyncBeforeStep(PhysicsWorld physics, float dt)
     {
@@ -256,7 +256,7 @@ public abstract class Collider2D : Component
                 StopSweeping();
             return true;
         }
-        if (watch.Reparented && GetComponentInParent<Rigidbody2D>() != Attached)
+        if (GetComponentInParent<Rigidbody2D>() != Attached)
             return false;
         watch.Look(watch.Transform);
         Refit(physics);

@@ -87,6 +87,7 @@ internal sealed class ContactLedger
             RemoveTriggerPair(pair);
         Events.Add(NewEvent(pair.IsTrigger ? ContactEventKind.TriggerExit : ContactEventKind.CollisionExit, contact, swapped, a, b));
         pair.Generation++;
+        pair.A = pair.B = null!;
         spare.Push(pair);
     }
 

@@ -20,8 +20,6 @@ internal struct TransformWatch
         || transform.Parent != parent
         || (parent is not null && parent.WorldMatrix != parentMatrix);
 
-    public readonly bool Reparented => transform.Parent != parent;
-
     /// <summary>Takes the transform's current state as seen.</summary>
     public void Look(Transform target)
     {

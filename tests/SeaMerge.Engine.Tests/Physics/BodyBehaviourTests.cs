@@ -223,6 +223,40 @@ public sealed class BodyBehaviourTests : IDisposable
     }
 
     [Fact]
+    public void AColliderChangesBodyAsRigidbodiesComeAndGoAndParentsChange()
+    {
+        Physics2D.Gravity = Vector2.Zero;
+        var parent = scene.Recorded("parent", new Vector2(0, 5));
+        var child = scene.Recorded("child", new Vector2(1, 5), parent.Transform);
+        child.Transform.LocalPosition = new Vector3(1, 0, 0);
+        var collider = child.AddComponent<CircleCollider2D>();
+        Assert.Null(collider.AttachedRigidbody);
+
+        // A rigid body appearing above takes the collider over.
+        var rigidbody = parent.AddComponent<Rigidbody2D>();
+        rigidbody.Velocity = new Vector2(0, -1);
+        scene.Seconds(1);
+        Assert.Same(rigidbody, collider.AttachedRigidbody);
+        Assert.Equal(MathF.PI * 0.25f, rigidbody.Mass, 0.001f);
+        Assert.Equal(4, collider.Bounds.Center.Y, 0.05f);
+
+        // Moved under another rigid body, it becomes part of that one.
+        var other = scene.Recorded("other", new Vector2(-5, 0));
+        var otherBody = other.AddComponent<Rigidbody2D>();
+        child.Transform.SetParent(other.Transform, worldPositionStays: false);
+        scene.Steps();
+        Assert.Same(otherBody, collider.AttachedRigidbody);
+        Assert.Equal(1, rigidbody.Mass);
+        Assert.Equal(new Vector2(-4, 0), collider.Bounds.Center, new Vector2Comparer(0.01f));
+
+        // Its rigid body gone, it keeps its place on a body of its own.
+        GameObject.Destroy(otherBody);
+        scene.Steps(10);
+        Assert.Null(collider.AttachedRigidbody);
+        Assert.True(collider.OverlapPoint(new Vector2(-4, 0)));
+    }
+
+    [Fact]
     public void ContactPointsAreInWorldUnits()
     {
         scene.Floor();
