@@ -16,7 +16,7 @@ internal sealed class PhysicsWorld
     readonly List<Rigidbody2D> rigidbodies = new();
     readonly List<Collider2D> colliders = new();
     readonly List<Collider2D> watchedColliders = new();
-    readonly List<Collider2D> moving = new();
+    readonly List<Collider2D> reattaching = new();
     readonly ContactLedger ledger = new();
     readonly ContactDispatcher dispatcher;
     Vector2 gravity = new(0, -9.81f);
@@ -72,11 +72,11 @@ internal sealed class PhysicsWorld
         foreach (var collider in CollectionsMarshal.AsSpan(watchedColliders))
         {
             if (!collider.SyncBeforeStep(this, dt))
-                moving.Add(collider);
+                reattaching.Add(collider);
         }
-        foreach (var collider in moving)
+        foreach (var collider in reattaching)
             Reattach(collider);
-        moving.Clear();
+        reattaching.Clear();
         World.Step(dt);
         foreach (var rigidbody in CollectionsMarshal.AsSpan(rigidbodies))
             rigidbody.WriteBack();
@@ -88,7 +88,7 @@ internal sealed class PhysicsWorld
     public void AddRigidbody(Rigidbody2D rigidbody)
     {
         var body = rigidbody.EnsureBody(this);
-        rigidbody.SnapToTransform();
+        rigidbody.SnapToTransform(this);
         body.Enabled = true;
         if (body.BodyType != BodyType.Static)
             body.Awake = true;

@@ -216,12 +216,13 @@ public sealed class Rigidbody2D : Component
         return first;
     }
 
-    /// <summary>Moves the body to where the transform is.</summary>
-    internal void SnapToTransform()
+    /// <summary>Moves the body to where the transform is, and its colliders to its scale (which may have changed while it was off).</summary>
+    internal void SnapToTransform(PhysicsWorld physics)
     {
         watch.Look(Transform);
         var p = Transform.Position;
         Teleport(new Vector2(p.X, p.Y), Transform.Rotation);
+        RefitColliders(physics);
     }
 
     /// <summary>
@@ -250,7 +251,12 @@ public sealed class Rigidbody2D : Component
         // A change of scale alone is no move.
         if (Vector2.DistanceSquared(position, writtenPosition) > 1e-12f || MathF.Abs(rotation - writtenRotation) > 1e-5f)
             Teleport(position, rotation);
-        // Colliders on this very object are watched through this body's transform.
+        RefitColliders(physics);
+    }
+
+    /// <summary>Colliders on this very object are watched through this body's transform.</summary>
+    void RefitColliders(PhysicsWorld physics)
+    {
         foreach (var collider in Colliders)
         {
             if (collider.SharesBodyTransform)
