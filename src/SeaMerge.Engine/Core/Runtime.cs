@@ -72,6 +72,9 @@ public sealed class Runtime : IDisposable
     /// <summary>The enabled cameras, in the order they were switched on.</summary>
     internal List<Camera> Cameras { get; } = new();
 
+    /// <summary>The enabled UI canvases.</summary>
+    internal CanvasRegistry Canvases { get; } = new();
+
     /// <summary>Every log line of this run, for tests and diagnostics.</summary>
     public IReadOnlyList<LogEntry> LogEntries => memoryLog.Entries;
 
@@ -114,6 +117,7 @@ public sealed class Runtime : IDisposable
         Tweens.Update(Clock.DeltaTime, Clock.UnscaledDeltaTime);
         Lifecycle.RunLateUpdates();
         Backend.Render();
+        Backend.Audio.Update();
         Sequencer.ResumeEndOfFrame();
         Lifecycle.FlushDestroys();
         Scenes.ProcessRequests();

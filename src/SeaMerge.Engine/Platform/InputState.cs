@@ -52,6 +52,9 @@ public sealed class InputState
 
     public IReadOnlyList<PointerAction> PointerActions => pointerActions;
 
+    /// <summary>Mouse wheel turned this frame, in notches; positive when turned away from the user.</summary>
+    public float ScrollDelta { get; private set; }
+
     public void PushPointerDown(Vector2 position)
     {
         pointerActions.Add(new PointerAction(PointerActionKind.Down, position));
@@ -74,6 +77,13 @@ public sealed class InputState
         PointerPosition = position;
         PointerHeld = false;
         PointerReleasedThisFrame = true;
+    }
+
+    public void PushScroll(float delta)
+    {
+        if (!float.IsFinite(delta))
+            throw new ArgumentOutOfRangeException(nameof(delta), delta, "A wheel movement must be a finite number.");
+        ScrollDelta += delta;
     }
 
     public void PushKeyDown(Key key)
@@ -101,6 +111,7 @@ public sealed class InputState
         released.Clear();
         PointerPressedThisFrame = false;
         PointerReleasedThisFrame = false;
+        ScrollDelta = 0;
     }
 }
 
@@ -112,6 +123,7 @@ public static class Input
     public static Vector2 PointerPosition => State.PointerPosition;
     public static bool PointerHeld => State.PointerHeld;
     public static bool PointerPressedThisFrame => State.PointerPressedThisFrame;
+    public static float ScrollDelta => State.ScrollDelta;
     public static bool GetKey(Key key) => State.GetKey(key);
     public static bool GetKeyDown(Key key) => State.GetKeyDown(key);
     public static bool GetKeyUp(Key key) => State.GetKeyUp(key);

@@ -1,0 +1,11 @@
+namespace SeaMerge.Engine;
+
+/// <summary>Frame pacing the game asks for; the window backend reads it each frame.</summary>
+public static class Application
+{
+    /// <summary>Frames per second to aim for; 0 or less means as fast as the machine goes.</summary>
+    public static int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Wait for the display's vertical sync before showing a frame.</summary>
+    public static bool VSync { get; set; }
+}

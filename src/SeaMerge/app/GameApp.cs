@@ -1,0 +1,58 @@
+using SeaMerge.Engine;
+
+namespace SeaMerge;
+
+/// <summary>Boots the game on a backend and runs its frames until it is done.</summary>
+public static class GameApp
+{
+    public const string FirstScene = "Splash";
+
+    /// <summary>The seconds of one headless frame: one physics step, so runs are exactly repeatable.</summary>
+    const float HeadlessFrameSeconds = GameClock.DefaultFixedDeltaTime;
+
+    public static int Run(LaunchOptions options)
+    {
+        string dataFolder = options.DataDir ?? DataFolders.Default();
+        var runtimeOptions = new RuntimeOptions
+        {
+            Seed = options.Seed ?? Environment.TickCount,
+            DataFolder = dataFolder,
+            CatchComponentExceptions = true,
+        };
+        return options.Headless ? RunHeadless(options, runtimeOptions) : RunWindow(options, runtimeOptions);
+    }
+
+    /// <summary>Everything a run needs registered before its first scene: the scene builders and templates.</summary>
+    public static void Register(Runtime runtime)
+    {
+        GameServiceController.RegisterTemplate();
+        GameScenes.Register(runtime.Scenes);
+    }
+
+    static int RunHeadless(LaunchOptions options, RuntimeOptions runtimeOptions)
+    {
+        using var runtime = new Runtime(runtimeOptions, new HeadlessBackend());
+        if (!Boot(runtime))
+            return 1;
+        long frames = options.Seconds is { } seconds ? (long)Math.Ceiling(seconds / HeadlessFrameSeconds) : long.MaxValue;
+        for (long i = 0; i < frames; i++)
+            runtime.Tick(HeadlessFrameSeconds);
+        runtime.NotifyQuit();
+        return runtime.ErrorCount == 0 ? 0 : 1;
+    }
+
+    static int RunWindow(LaunchOptions options, RuntimeOptions runtimeOptions)
+    {
+        Console.Error.WriteLine("SeaMerge: the window is not available in this build; run with --headless.");
+        return 1;
+    }
+
+    static bool Boot(Runtime runtime)
+    {
+        Register(runtime);
+        if (runtime.Scenes.LoadSceneNow(FirstScene))
+            return true;
+        Log.Error($"The first scene '{FirstScene}' could not be loaded.");
+        return false;
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using SeaMerge.Engine;
+
+namespace SeaMerge;
+
+/// <summary>
+/// The world sprites around the fish, at <see cref="PixelsPerUnit"/> unless a member says otherwise.
+/// The tank is three pieces: two walls standing on a floor (placed at the tank's centre, the
+/// walls' centres half a wall thickness outside the inner width), with a faint back pane inside.
+/// </summary>
+public static class SceneArt
+{
+    public const float PixelsPerUnit = 100f;
+
+    public const float ViewWidth = 9f;
+    public const float ViewHeight = 16f;
+    public const float TankInnerWidth = 7.2f;
+    public const float TankInnerHeight = 10f;
+    public const float TankWallThickness = 0.25f;
+
+    /// <summary>The points a merge of each level scores, as the floating pictures show them.</summary>
+    static readonly int[] LevelPoints = [1, 3, 6, 10, 15, 25, 50, 90, 125, 175, 300];
+
+    static readonly Vector2 BottomCentre = new(0.5f, 0f);
+
+    static readonly Lazy<Sprite> background = Make("sea_background", ViewWidth, ViewHeight, SeaBackdropPainter.Paint);
+    static readonly Lazy<Sprite> tankWall = Make("tank_wall", TankWallThickness, TankInnerHeight + TankWallThickness, TankPainter.Bar);
+    static readonly Lazy<Sprite> tankFloor = Make("tank_floor", TankInnerWidth + 2 * TankWallThickness, TankWallThickness, TankPainter.Bar);
+    static readonly Lazy<Sprite> tankBack = Make("tank_back", TankInnerWidth, TankInnerHeight, TankPainter.Back);
+    static readonly Lazy<Sprite> claw = Make("claw", 1.2f, 1.0f, PropPainter.Claw, BottomCentre);
+    static readonly Lazy<Sprite> aimLine = Make("aim_line", 0.06f, 9f, PropPainter.AimLine);
+    static readonly Lazy<Sprite> dangerLine = Make("danger_line", TankInnerWidth, 0.08f, PropPainter.DangerLine);
+    static readonly Lazy<Sprite> warning = Make("warning_sign", 0.8f, 0.8f, PropPainter.Warning);
+    static readonly Lazy<Sprite> mergeFlash = Make("merge_flash", 1.6f, 1.6f, BurstPainter.MergeFlash);
+    static readonly Lazy<Sprite> hand = Make("tutorial_hand", 1.2f, 1.2f, PropPainter.Hand,
+        new Vector2(PropPainter.HandTip.X / 120f, 1 - PropPainter.HandTip.Y / 120f));
+    static readonly Lazy<Sprite> handRing = Make("tutorial_ring", 1f, 1f, PropPainter.Ring);
+    static readonly Lazy<Sprite> previewBubble = Make("preview_bubble", 1.4f, 1.4f, PropPainter.PreviewBubble);
+    static readonly Lazy<Sprite> bomb = new(() => Sprite.Draw("bomb", (int)(2 * BombRadius * FishArt.PixelsPerUnit),
+        (int)(2 * BombRadius * FishArt.PixelsPerUnit), PropPainter.Bomb, FishArt.PixelsPerUnit));
+    static readonly Lazy<Sprite> explosion = Make("explosion", 3f, 3f, BurstPainter.Explosion);
+    static readonly SpriteShelf points = new(FishArt.LevelCount, level => Draw($"points_{level:00}", 1.4f, 0.7f,
+        p => BadgePainter.Points(p, level, LevelPoints[level])));
+    static readonly SpriteShelf combos = new(BadgePainter.LastComboStep - BadgePainter.FirstComboStep + 1,
+        i => Draw($"combo_{i + BadgePainter.FirstComboStep}", 3.2f, 1.6f, p => BadgePainter.Combo(p, i + BadgePainter.FirstComboStep)));
+
+    /// <summary>Physics radius of the bomb; its sprite is drawn at the fish's <see cref="FishArt.PixelsPerUnit"/>.</summary>
+    public const float BombRadius = 0.5f;
+
+    /// <summary>The sea behind everything, the whole 9 × 16 view.</summary>
+    public static Sprite Background => background.Value;
+
+    /// <summary>One side wall, 0.25 × 10.25: it stands on the floor, so it spans the inner height plus the floor.</summary>
+    public static Sprite TankWall => tankWall.Value;
+
+    /// <summary>The floor, 7.7 × 0.25: the inner width plus both walls.</summary>
+    public static Sprite TankFloor => tankFloor.Value;
+
+    /// <summary>A faint glass pane for the inside of the tank, 7.2 × 10.</summary>
+    public static Sprite TankBack => tankBack.Value;
+
+    /// <summary>The claw, 1.2 × 1.0, pivot at its bottom centre where the fish hangs.</summary>
+    public static Sprite Claw => claw.Value;
+
+    public static Sprite AimLine => aimLine.Value;
+    public static Sprite DangerLine => dangerLine.Value;
+    public static Sprite Warning => warning.Value;
+    public static Sprite MergeFlash => mergeFlash.Value;
+
+    /// <summary>The tutorial's pointing hand, pivot at the fingertip.</summary>
+    public static Sprite TutorialHand => hand.Value;
+
+    public static Sprite TutorialRing => handRing.Value;
+    public static Sprite PreviewBubble => previewBubble.Value;
+    public static Sprite Bomb => bomb.Value;
+    public static Sprite Explosion => explosion.Value;
+
+    /// <summary>The floating "+N" of a merge of this level.</summary>
+    public static Sprite Points(int level) => level is >= 0 and < FishArt.LevelCount
+        ? points[level]
+        : throw new ArgumentOutOfRangeException(nameof(level), level, $"A fish level is 0 to {FishArt.LevelCount - 1}.");
+
+    /// <summary>The combo badge of a step, 2 to 7.</summary>
+    public static Sprite Combo(int step) => step is >= BadgePainter.FirstComboStep and <= BadgePainter.LastComboStep
+        ? combos[step - BadgePainter.FirstComboStep]
+        : throw new ArgumentOutOfRangeException(nameof(step), step,
+            $"A combo step is {BadgePainter.FirstComboStep} to {BadgePainter.LastComboStep}.");
+
+    /// <summary>Every sprite of the scene, for loading them all at once.</summary>
+    public static IEnumerable<Sprite> All()
+    {
+        Sprite[] single = [Background, TankWall, TankFloor, TankBack, Claw, AimLine, DangerLine, Warning, MergeFlash,
+            TutorialHand, TutorialRing, PreviewBubble, Bomb, Explosion];
+        return single
+            .Concat(Enumerable.Range(0, points.Count).Select(i => points[i]))
+            .Concat(Enumerable.Range(0, combos.Count).Select(i => combos[i]));
+    }
+
+    static Sprite Draw(string name, float width, float height, Action<IPainter> paint, Vector2? pivot = null) =>
+        Sprite.Draw(name, (int)MathF.Round(width * PixelsPerUnit), (int)MathF.Round(height * PixelsPerUnit), paint, PixelsPerUnit, pivot);
+
+    static Lazy<Sprite> Make(string name, float width, float height, Action<IPainter> paint, Vector2? pivot = null) =>
+        new(() => Draw(name, width, height, paint, pivot));
+}

@@ -1,0 +1,12 @@
+using SeaMerge.Engine;
+
+namespace SeaMerge;
+
+/// <summary>The game's scenes, each built in code under its name.</summary>
+public static class GameScenes
+{
+    public static void Register(SceneManager scenes)
+    {
+        scenes.Register("Splash", SplashScene.Build);
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using SeaMerge.Engine;
+
+namespace SeaMerge.Engine.Tests.UI;
+
+public sealed class GraphicTests : UiFixture
+{
+    [Theory]
+    [InlineData(-0.5f, 0f)]
+    [InlineData(0.3f, 0.3f)]
+    [InlineData(2f, 1f)]
+    public void FillAmountIsClamped(float set, float expected)
+    {
+        IHasFill image = ImageBox(NewCanvas().Transform, "bar", 0, 0, 10, 10);
+        image.FillAmount = set;
+        Assert.Equal(expected, image.FillAmount);
+    }
+
+    [Fact]
+    public void FillOriginMustSuitTheMethodAndChangingTheMethodResetsIt()
+    {
+        var image = ImageBox(NewCanvas().Transform, "bar", 0, 0, 10, 10);
+        image.FillOrigin = FillOrigin.Right;
+        Assert.Throws<ArgumentException>(() => image.FillOrigin = FillOrigin.Top);
+        Assert.Equal(FillOrigin.Right, image.FillOrigin);
+        image.FillMethod = FillMethod.Vertical;
+        Assert.Equal(FillOrigin.Bottom, image.FillOrigin);
+        Assert.Throws<ArgumentOutOfRangeException>(() => image.FillAmount = float.NaN);
+    }
+
+    [Fact]
+    public void NativeSizeIsTheSpritesPixelsInCanvasUnitsWhateverTheAnchors()
+    {
+        var panel = Box(NewCanvas().Transform, "panel", 0, 0, 500, 500);
+        var image = GameObject.CreateUI("icon", panel).AddComponent<Image>();
+        image.RectTransform.Stretch();
+        Assert.Throws<InvalidOperationException>(image.SetNativeSize);
+        image.Sprite = Sprite.Draw("coin", 64, 32, _ => { });
+        image.SetNativeSize();
+        Assert.Equal(new Vector2(64, 32), image.RectTransform.Size);
+        Assert.Equal(Vector2.One, image.RectTransform.AnchorMax);
+    }
+
+    [Fact]
+    public void GraphicsAndCanvasesNeedAUiObjectAndOneGraphicEach()
+    {
+        var plain = new GameObject("plain");
+        Assert.Throws<InvalidOperationException>(() => plain.AddComponent<Image>());
+        Assert.Throws<InvalidOperationException>(() => plain.AddComponent<Canvas>());
+        var box = ImageBox(NewCanvas().Transform, "box", 0, 0, 10, 10);
+        var error = Assert.Throws<InvalidOperationException>(() => box.GameObject.AddComponent<Text>());
+        Assert.Contains("one graphic", error.Message);
+    }
+}
