@@ -7,7 +7,8 @@ namespace Plimo;
 /// <summary>
 /// The desktop stand-in of the publisher's SDK manager, doing the least the publisher channel's
 /// implementation needs: the login succeeds at once, and interstitials and rewarded videos play as
-/// a simulated advertisement with a countdown of <see cref="AdSeconds"/> seconds. A rewarded video
+/// a simulated advertisement with a countdown of <see cref="AdSeconds"/> seconds, shown in the game
+/// window by a <see cref="SimulatedAdPanel"/> (headless, it is built but not drawn). A rewarded video
 /// is earned when the countdown ends and lost when the player closes it early; an interstitial
 /// ends either way. With <see cref="AdsMode.None"/> no advertisement is ever there. Banners,
 /// big native ads and float icons do not exist on the desktop and report a show failure.
@@ -21,6 +22,7 @@ public sealed class KestSDKManager : Component
 
     SimulatedAd? playing;
     Sequence? countdown;
+    SimulatedAdPanel? panel;
 
     /// <summary>How advertisements are answered; the launcher sets it from the command line.</summary>
     public static AdsMode Mode { get; set; } = AdsMode.Simulated;
@@ -53,6 +55,9 @@ public sealed class KestSDKManager : Component
 
     /// <summary>Seconds left of the advertisement being played; 0 when none plays.</summary>
     public int AdSecondsLeft => playing?.SecondsLeft ?? 0;
+
+    /// <summary>The panel of the simulated advertisement, made with the first one.</summary>
+    public SimulatedAdPanel? Panel => panel;
 
     protected override void OnDestroy()
     {
@@ -124,6 +129,8 @@ public sealed class KestSDKManager : Component
         playing = ad;
         ad.SecondsLeft = AdSeconds;
         EngineLog.Info($"[KestSDKManager] 模拟广告开始: {ad.Kind}");
+        panel ??= SimulatedAdPanel.Create(Transform, CloseAd);
+        panel.Show(ad.SecondsLeft);
         ad.Notifications.OnShowSuccess?.Invoke();
         countdown = StartSequence(Countdown(ad));
     }
@@ -135,6 +142,7 @@ public sealed class KestSDKManager : Component
         {
             yield return Wait.RealSeconds(1);
             ad.SecondsLeft--;
+            panel?.SetSeconds(ad.SecondsLeft);
         }
         End(watchedToEnd: true);
     }
@@ -148,14 +156,12 @@ public sealed class KestSDKManager : Component
         End(watchedToEnd: playing.SecondsLeft <= 0);
     }
 
-    /// <summary>The player clicks the advertisement.</summary>
-    public void ClickAd() => playing?.Notifications.OnAdClicked?.Invoke();
-
     void End(bool watchedToEnd)
     {
         var ad = playing!;
         playing = null;
         countdown = null;
+        panel?.Hide();
         EngineLog.Info($"[KestSDKManager] 模拟广告结束: {ad.Kind} watchedToEnd={watchedToEnd}");
         ad.Finish(watchedToEnd);
     }

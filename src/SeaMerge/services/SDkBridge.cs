@@ -14,9 +14,10 @@ namespace SeaMerge;
 public sealed class SDkBridge : Component
 {
     const float RetrySeconds = 3;
+    const float RemoteConfigTimeOut = 3;
 
     /// <summary>The one bridge; it lives across scene loads.</summary>
-    public static SDkBridge instance { get; private set; } = null!;
+    public static SDkBridge? instance { get; private set; }
 
     /// <summary>True once the SDK has started and the login succeeded.</summary>
     public static bool IsInit { get; private set; }
@@ -44,7 +45,7 @@ public sealed class SDkBridge : Component
     {
         if (instance != this)
             return;
-        instance = null!;
+        instance = null;
         IsInit = false;
         IsInitAA = false;
         afterInitAct = null;
@@ -70,7 +71,16 @@ public sealed class SDkBridge : Component
     {
         Log.Info("登录成功");
         IsInit = true;
+        PlimoSdk.instance.RequestRemoteConfig(OnRemoteConfig, RemoteConfigTimeOut);
         StartAssetSystem();
+    }
+
+    /// <summary>A usable answer is stored under the remote keys and refreshes from there; otherwise the stored values refresh.</summary>
+    static void OnRemoteConfig(string answer)
+    {
+        var holder = GameServiceController.instance;
+        var controller = holder.configController ?? new RemoteConfigController(holder.gameConfig.remoteConfig);
+        controller.UpdateData(RemoteConfigAnswer.TryStore(answer));
     }
 
     void OnLoginFail()
@@ -114,10 +124,12 @@ public sealed class SDkBridge : Component
     }
 
     /// <summary>
-    /// Replaces the current scene by the one of that name at the end of this frame; logs the outcome
-    /// and runs success or fail (either may be null). No retry, no fallback scene.
+    /// Replaces the current scene by the one named like the member at the end of this frame; logs
+    /// the outcome and runs success or fail (either may be null). No retry, no fallback scene.
     /// </summary>
-    internal void LoadSceneNamed(string sceneName, Action? success, Action? fail) =>
+    public void LoadScene(SceneTypes scene, Action? success, Action? fail)
+    {
+        var sceneName = scene.ToString();
         Runtime.Current.Scenes.LoadScene(sceneName).Completed += load =>
         {
             if (load.Succeeded)
@@ -131,6 +143,7 @@ public sealed class SDkBridge : Component
                 fail?.Invoke();
             }
         };
+    }
 
     /// <summary>A banner at the bottom of the screen.</summary>
     public void ShowBanner()
@@ -168,7 +181,8 @@ public sealed class SDkBridge : Component
 
     /// <summary>
     /// Shows a rewarded video; ends in at most one of onCompleted and onFailed, whatever the SDK
-    /// reports. With no video ready, onFailed runs before this returns.
+    /// reports. With no video ready, onFailed runs before this returns. A completed video also
+    /// puts off the next paced interstitial.
     /// </summary>
     public void ShowRewarded(string placement, Action? onCompleted, Action? onFailed)
     {
@@ -185,6 +199,7 @@ public sealed class SDkBridge : Component
                 return;
             ended = true;
             Log.Info("播放视频广告成功");
+            SeamlessData.instance?.ResetLoopInter();
             onCompleted?.Invoke();
         }, () =>
         {
