@@ -53,6 +53,13 @@ public abstract partial class BaseSdk
         HttpClient.Get(url, success, fail, header, timeOut);
     }
 
+    /// <summary>The built-in toast for duration seconds; the number of toasts shown so far.</summary>
+    public virtual int ShowToast(string text, bool blocksRaycasts, float duration)
+    {
+        Say("[BaseSdk] ShowToast text:{0} duration:{1}", text, duration);
+        return PlimoToast.instance.Show(text, blocksRaycasts, duration);
+    }
+
     public virtual bool IsSeaApp()
     {
         bool flag = CommonTool.IsSeaApp();

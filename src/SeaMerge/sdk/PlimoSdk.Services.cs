@@ -57,6 +57,9 @@ public sealed partial class PlimoSdk
             Implementation.HttpGet(url, success, fail, header, timeOut);
     }
 
+    public int ShowToast(string text, bool blocksRaycasts, float duration) =>
+        Implementation?.ShowToast(text, blocksRaycasts, duration) ?? PlimoToast.instance.Show(text, blocksRaycasts, duration);
+
     public bool IsSeaApp() => CommonTool.IsSeaApp();
 
     public void GetNTP(Action<long>? success, Action<string>? fail) => HttpApi.GetNTP(success, fail);
