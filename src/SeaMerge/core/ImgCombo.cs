@@ -26,8 +26,9 @@ public sealed class ImgCombo : Component
     {
         this.timeMove = timeMove;
         this.posEnd = posEnd;
-        _transform.LocalScale = Vector3.Zero;
+        // Switched on first: a picture shown for the first time wakes up here and notes its start.
         GameObject.SetActive(true);
+        _transform.LocalScale = Vector3.Zero;
         Tweens.Scale(_transform, new Vector3(1, 1, 0), timeZoom).SetEase(Ease.InSine);
         Tweens.MoveY(_transform, posEnd.Position.Y, timeMove).SetEase(Ease.InSine);
         Tweens.Fade(sprite, 0f, timeMove * 0.5f).SetDelay(timeMove * 0.5f).SetEase(Ease.Linear).OnComplete(actionOff);

@@ -88,16 +88,9 @@ public sealed class ModeBaseController : Component
         SetLastPoint(save.lastScore);
     }
 
-    public void UpdatePoint(int p)
-    {
-        if (UserData.scoreRace >= scoreCompleteRace)
-            SeamlessData.instance?.CheckRaceSchedule();
-        AddPoints(p);
-    }
+    public void UpdatePoint(int p) => SetLastPoint(p);
 
-    public void SetLastPoint(int p) => AddPoints(p);
-
-    void AddPoints(int p)
+    public void SetLastPoint(int p)
     {
         point += p;
         textPoint.Value = point.ToString(System.Globalization.CultureInfo.InvariantCulture);

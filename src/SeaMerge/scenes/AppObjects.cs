@@ -21,6 +21,8 @@ internal static class AppObjects
             CreateCamera();
         if (SoundController.instance is null)
             CreateSound();
+        if (SDkBridge.instance is null)
+            new GameObject("SDkBridge").AddComponent<SDkBridge>();
     }
 
     static void CreateCamera()

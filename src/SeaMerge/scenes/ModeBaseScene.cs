@@ -13,7 +13,7 @@ internal static class ModeBaseScene
     public static void Build()
     {
         AppObjects.Create();
-        Physics2D.IgnoreLayerCollisionWithAll(TankBuilder.PointerLayer);
+        TankBuilder.KeepPointerLayerOutOfCollisions();
         var world = new GameObject("World").Transform;
         SceneKit.WorldSprite("Background", world, SceneArt.Background, Vector2.Zero, SortingOrders.Background);
         var tank = TankBuilder.Build(world, Vector2.Zero);

@@ -28,7 +28,7 @@ internal static class TankBuilder
     public const float WallTop = FloorTop + SceneArt.TankInnerHeight + SceneArt.TankWallThickness;
     /// <summary>Where a held fish hangs, and the claw above it.</summary>
     public const float HangY = 4.6f;
-    public const float ClawY = 5.3f;
+    public const float ClawY = 5.05f;
     /// <summary>A resting fish reaching this height warns the player.</summary>
     public const float DangerBottom = 2.9f;
     public const float DangerTop = 3.6f;
@@ -81,6 +81,13 @@ internal static class TankBuilder
         dropBox.IsTrigger = true;
 
         return new Tank(root, border, claw, aim, hang, left, right, drop, deadLine, gameOver, limitFall);
+    }
+
+    /// <summary>Pressable regions overlap the fish but must never touch them.</summary>
+    public static void KeepPointerLayerOutOfCollisions()
+    {
+        for (int layer = 0; layer < 32; layer++)
+            Physics2D.IgnoreLayerCollision(PointerLayer, layer);
     }
 
     static void Wall(Transform parent, string tag, Sprite sprite, Vector2 centre, Vector2 size)
