@@ -38,7 +38,7 @@ public sealed class PlimoSdkFacadeTests : IDisposable
         Assert.Equal((0, 0), (first, second));
         game.Sdk.OnExtraCallBack(CallBackCode.IntersOnClose, "");
         Assert.Equal((0, 1), (first, second));
-        Assert.Equal(["a", "b"], Script.Interstitials);
+        Assert.Equal(["a", "b"], Script.Interstitials.Select(i => i.Placement));
     }
 
     [Theory]

@@ -20,6 +20,6 @@ public sealed class ScriptedChannel
     public float RemoteConfigDelay;
     public string RemoteConfigAnswer = "";
     public readonly List<(string EventName, KVItems Items, EventLevel Level)> Tracked = new();
-    public readonly List<string> Interstitials = new();
+    public readonly List<(string Placement, float At)> Interstitials = new();
     public List<WxGameClubData>? ClubData;
 }

@@ -15,7 +15,8 @@ public sealed class SdkHost : IDisposable
     readonly string assets;
 
     /// <param name="config">Members of the app configuration to write; null writes no configuration at all.</param>
-    public SdkHost(IReadOnlyDictionary<string, object?>? config, bool sdkLog = true, string? dataFolder = null)
+    /// <param name="scenes">The scenes to register (every one by default); the first is booted.</param>
+    public SdkHost(IReadOnlyDictionary<string, object?>? config, bool sdkLog = true, string? dataFolder = null, IReadOnlyList<SceneTypes>? scenes = null)
     {
         assets = Path.Combine(Path.GetTempPath(), "seamerge-assets-" + Guid.NewGuid().ToString("N"));
         CopyFolder(Path.Combine(AppContext.BaseDirectory, "assets"), assets);
@@ -26,9 +27,10 @@ public sealed class SdkHost : IDisposable
         PlimoSdk.LOG_MODE = sdkLog;
         Host = new HeadlessHost(new HeadlessHostOptions { AssetsFolder = assets, DataFolder = dataFolder });
         GameServiceController.RegisterTemplate();
-        foreach (var scene in Enum.GetNames<SceneTypes>())
-            Host.Register(scene, () => { });
-        Host.Boot(nameof(SceneTypes.Splash));
+        scenes ??= Enum.GetValues<SceneTypes>();
+        foreach (var scene in scenes)
+            Host.Register(scene.ToString(), () => { });
+        Host.Boot(scenes[0].ToString());
     }
 
     /// <summary>A game whose app configuration names this channel and otherwise has the defaults.</summary>

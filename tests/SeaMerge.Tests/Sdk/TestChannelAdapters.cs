@@ -36,7 +36,7 @@ public sealed class VivoZorvik : BaseSdk
 
     public override bool HasInters() => Script.HasInters;
 
-    public override void ShowInters(string scene, Action? onClose) => Script.Interstitials.Add(scene);
+    public override void ShowInters(string scene, Action? onClose) => Script.Interstitials.Add((scene, SeaMerge.Engine.Time.GameTime));
 
     public override ChannelName GetChannelName() => Script.ChannelName;
 
