@@ -103,3 +103,24 @@ public sealed class PlimoSdkBindingTests
         Assert.Single(game.Host.FindAll<PlimoSdk>());
     }
 }
+
+public sealed class PlimoSdkCatalogueTests
+{
+    [Fact]
+    public void EveryOperationOfTheBaseHasAFacadeOperationOfTheSameNameAndArguments()
+    {
+        var facade = typeof(PlimoSdk).GetMethods(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance)
+            .Select(Signature)
+            .ToHashSet();
+        var missing = typeof(BaseSdk).GetMethods(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance)
+            // the facade's remote-configuration request adds a time-out
+            .Where(m => m.IsVirtual && m.DeclaringType == typeof(BaseSdk) && m.Name is not (nameof(BaseSdk.OnCreate) or nameof(BaseSdk.RequestRemoteConfig)))
+            .Select(Signature)
+            .Where(s => !facade.Contains(s))
+            .ToList();
+        Assert.Empty(missing);
+    }
+
+    static string Signature(System.Reflection.MethodInfo m) =>
+        $"{m.ReturnType.Name} {m.Name}({string.Join(", ", m.GetParameters().Select(p => p.ParameterType.Name))})";
+}
