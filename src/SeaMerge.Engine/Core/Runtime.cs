@@ -39,7 +39,7 @@ public sealed class Runtime : IDisposable
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
         Tweens = new TweenManager(this);
-        Pointer = new PointerRouter(this);
+        Pointer = new PointerRouter(this) { WorldHitTester = new ColliderHitTester() };
         Resources = new ResourceRegistry(options.AssetsFolder);
         backend.Attach(this);
     }

@@ -24,6 +24,8 @@ public class Transform
 
     public int ChildCount => children.Count;
 
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+
     public Transform GetChild(int index) => children[index];
 
     public IReadOnlyList<Transform> Children => children;

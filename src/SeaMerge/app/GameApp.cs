@@ -44,7 +44,39 @@ public static class GameApp
 
     static int RunWindow(LaunchOptions options, RuntimeOptions runtimeOptions)
     {
-        Console.Error.WriteLine("SeaMerge: the window is not available in this build; run with --headless.");
+        RaylibBackend backend;
+        try
+        {
+            backend = new RaylibBackend(new RaylibBackendOptions { AssetsFolder = runtimeOptions.AssetsFolder });
+        }
+        catch (Exception e) when (e is NoDisplayException or FileNotFoundException or InvalidDataException)
+        {
+            Console.Error.WriteLine("SeaMerge: " + e.Message);
+            return 1;
+        }
+        using var runtime = new Runtime(runtimeOptions, backend);
+        if (!Boot(runtime))
+            return 1;
+        int frame = 0;
+        while (!backend.CloseRequested)
+        {
+            runtime.Tick(backend.FrameSeconds);
+            frame++;
+            if (options.ScreenshotPath is { } path && frame == options.ScreenshotFrame)
+                return SaveScreenshot(runtime, backend, path);
+            if (options.Seconds is { } seconds && runtime.Clock.Time >= seconds)
+                break;
+        }
+        runtime.NotifyQuit();
+        return 0;
+    }
+
+    static int SaveScreenshot(Runtime runtime, IBackend backend, string path)
+    {
+        runtime.NotifyQuit();
+        if (backend.SaveScreenshot(path))
+            return 0;
+        Log.Error($"The screenshot could not be saved to '{path}'.");
         return 1;
     }
 

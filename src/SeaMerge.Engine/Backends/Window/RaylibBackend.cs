@@ -1,0 +1,325 @@
+using System.Numerics;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+using RlRenderTexture = Raylib_cs.RenderTexture2D;
+
+namespace SeaMerge.Engine;
+
+/// <summary>
+/// The game in a desktop window (raylib): a resizable portrait window in which the game's 9:16
+/// picture is letterboxed; drawing, text, mouse and keyboard, and sound.
+/// </summary>
+/// <remarks>
+/// A frame is drawn into a render target the size of the letterboxed picture, then copied into
+/// the window with black bars around it; <see cref="Screen"/> is that picture's size. Drive it
+/// with <c>while (!backend.CloseRequested) runtime.Tick(backend.FrameSeconds);</c>.
+/// </remarks>
+public sealed class RaylibBackend : IBackend
+{
+    const int MinimumWidth = 180;
+    const int MinimumHeight = 320;
+
+    readonly GameFont font;
+    readonly TextureCache textures;
+    readonly WorldRenderer world;
+    readonly RaylibInput input = new();
+    readonly RaylibAudioDevice audio;
+    Runtime? runtime;
+    LetterboxLayout layout;
+    RlRenderTexture gameTarget;
+    bool hasFrame;
+    readonly PauseTracker pause = new();
+    (int X, int Y) windowedPosition;
+    (int Width, int Height) windowedSize;
+    int targetFrameRate;
+    bool disposed;
+
+    /// <summary>Opens the window. Throws <see cref="NoDisplayException"/> when there is no display to open it on.</summary>
+    public RaylibBackend(RaylibBackendOptions? options = null)
+    {
+        options ??= new RaylibBackendOptions();
+        options.Validate();
+        NoDisplayException.ThrowIfNone();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Always run: a minimised window keeps ticking, so the game hears its pause at once.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException("The window could not be opened (raylib's warnings above say why).");
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+            TargetFrameRate = options.TargetFrameRate;
+            // Mirrored sprites turn their quads over; every face is drawn.
+            Rlgl.DisableBackfaceCulling();
+            Place(options);
+            font = GameFont.Load(Path.Combine(options.AssetsFolder, "fonts"));
+            textures = new TextureCache(font);
+            world = new WorldRenderer(textures);
+            audio = new RaylibAudioDevice();
+            RememberWindowedBounds();
+            if (options.Fullscreen)
+                ToggleFullscreen();
+            UpdateLayout();
+        }
+        catch
+        {
+            font?.Dispose();
+            Raylib.CloseWindow();
+            throw;
+        }
+    }
+
+    public bool IsHeadless => false;
+
+    /// <summary>The letterboxed game picture in pixels (origin bottom-left).</summary>
+    public ScreenInfo Screen { get; private set; }
+
+    public IAudioDevice Audio => audio;
+
+    /// <summary>The player closed the window (its close button or the desktop's close shortcut).</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Real seconds the last frame took, for <see cref="Runtime.Tick"/>.</summary>
+    public float FrameSeconds => Raylib.GetFrameTime();
+
+    public int TargetFrameRate
+    {
+        get => targetFrameRate;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
+            targetFrameRate = value;
+            Raylib.SetTargetFPS(value);
+        }
+    }
+
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>
+    /// The window's top-left corner on the desktop when not full screen (kept while it is, so the
+    /// game can store it between runs). Setting it leaves full screen.
+    /// </summary>
+    public (int X, int Y) WindowPosition
+    {
+        get
+        {
+            RememberWindowedBounds();
+            return windowedPosition;
+        }
+        set
+        {
+            LeaveFullscreen();
+            Raylib.SetWindowPosition(value.X, value.Y);
+            windowedPosition = value;
+        }
+    }
+
+    /// <summary>The window's size when not full screen. Setting it leaves full screen.</summary>
+    public (int Width, int Height) WindowSize
+    {
+        get
+        {
+            RememberWindowedBounds();
+            return windowedSize;
+        }
+        set
+        {
+            if (value.Width <= 0 || value.Height <= 0)
+                throw new ArgumentOutOfRangeException(nameof(value), $"The window size {value.Width} × {value.Height} must be positive.");
+            LeaveFullscreen();
+            Raylib.SetWindowSize(Math.Max(MinimumWidth, value.Width), Math.Max(MinimumHeight, value.Height));
+            RememberWindowedBounds();
+            UpdateLayout();
+        }
+    }
+
+    /// <summary>Switches between the window and a borderless window covering the monitor (the desktop's resolution stays).</summary>
+    public void ToggleFullscreen()
+    {
+        RememberWindowedBounds();
+        Raylib.ToggleBorderlessWindowed();
+        UpdateLayout();
+    }
+
+    public void Attach(Runtime runtime)
+    {
+        this.runtime = runtime;
+        audio.ReportIfSilent();
+    }
+
+    public void PollInput(InputState state)
+    {
+        UpdateLayout();
+        RememberWindowedBounds();
+        if (pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()))
+            runtime?.NotifyPause(pause.Paused);
+        input.Poll(state, layout);
+    }
+
+    public void Render()
+    {
+        if (runtime is null)
+            return;
+        world.Render(runtime, Camera.Main, gameTarget, layout.Width, layout.Height);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(RlColor.Black);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        // Render targets hold their rows bottom-up: a negative source height turns them the right way.
+        Raylib.DrawTexturePro(
+            gameTarget.Texture,
+            new Rectangle(0, 0, gameTarget.Texture.Width, -gameTarget.Texture.Height),
+            new Rectangle(layout.X, layout.Y, layout.Width, layout.Height),
+            Vector2.Zero,
+            0,
+            RlColor.White);
+        Raylib.EndBlendMode();
+        Raylib.EndDrawing();
+        hasFrame = true;
+        audio.Update();
+        textures.EndFrame();
+    }
+
+    public void RenderCamera(Camera camera, RenderTexture target)
+    {
+        if (runtime is null)
+            throw new InvalidOperationException("The window backend is not attached to a runtime.");
+        world.Render(runtime, camera, textures.TargetFor(target), target.Width, target.Height);
+    }
+
+    public unsafe void ReadPixels(RenderTexture source, Texture2D destination)
+    {
+        if (!textures.TryGetTarget(source, out var rt))
+        {
+            Array.Clear(destination.Pixels);
+            return;
+        }
+        var image = Raylib.LoadImageFromTexture(rt.Texture);
+        try
+        {
+            if (image.Width != destination.Width || image.Height != destination.Height)
+                throw new ArgumentException("The render texture and the texture differ in size.", nameof(destination));
+            // A render target's rows come back bottom row first, which is the engine's order already.
+            new ReadOnlySpan<byte>(image.Data, destination.Pixels.Length).CopyTo(destination.Pixels);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+        PixelRows.Unpremultiply(destination.Pixels);
+    }
+
+    /// <summary>Saves the last frame's game picture (without the black bars) as a PNG.</summary>
+    public unsafe bool SaveScreenshot(string path)
+    {
+        if (ReadFrame() is not { } frame)
+            return false;
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+            Directory.CreateDirectory(folder);
+        var topFirst = new byte[frame.Pixels.Length];
+        PixelRows.CopyFlipped(frame.Pixels, topFirst, frame.Width, frame.Height);
+        fixed (byte* data = topFirst)
+        {
+            var image = new Raylib_cs.Image
+            {
+                Data = data,
+                Width = frame.Width,
+                Height = frame.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            return Raylib.ExportImage(image, path);
+        }
+    }
+
+    /// <summary>The last frame's game picture as it looks in the window (opaque), or none before the first frame.</summary>
+    internal unsafe Texture2D? ReadFrame()
+    {
+        if (!hasFrame)
+            return null;
+        var frame = new Texture2D(gameTarget.Texture.Width, gameTarget.Texture.Height);
+        var image = Raylib.LoadImageFromTexture(gameTarget.Texture);
+        try
+        {
+            new ReadOnlySpan<byte>(image.Data, frame.Pixels.Length).CopyTo(frame.Pixels);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+        // Premultiplied colour over the window's black is the colour itself.
+        PixelRows.MakeOpaque(frame.Pixels);
+        return frame;
+    }
+
+    void Place(RaylibBackendOptions options)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var (width, height) = WindowFit.FitOnMonitor(options.Width, options.Height, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if ((width, height) != (options.Width, options.Height))
+            Raylib.SetWindowSize(width, height);
+        if (options.Position is { } p && WindowFit.IsReachable(new PixelRect(p.X, p.Y, width, height), Monitors()))
+            Raylib.SetWindowPosition(p.X, p.Y);
+    }
+
+    static IEnumerable<PixelRect> Monitors()
+    {
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            yield return new PixelRect((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
+        }
+    }
+
+    void LeaveFullscreen()
+    {
+        if (IsFullscreen)
+            ToggleFullscreen();
+    }
+
+    void RememberWindowedBounds()
+    {
+        if (IsFullscreen || Raylib.IsWindowMinimized())
+            return;
+        var at = Raylib.GetWindowPosition();
+        windowedPosition = ((int)at.X, (int)at.Y);
+        windowedSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    /// <summary>Fits the game picture to the window and remakes the frame's target when its size changed.</summary>
+    void UpdateLayout()
+    {
+        int width = Raylib.GetScreenWidth();
+        int height = Raylib.GetScreenHeight();
+        // A minimised window may report no size; keep the picture it had.
+        if (width <= 0 || height <= 0)
+            return;
+        var next = LetterboxLayout.Fit(width, height);
+        if (next == layout)
+            return;
+        layout = next;
+        Screen = ScreenInfo.Full(layout.Width, layout.Height);
+        if (gameTarget.Texture.Width == layout.Width && gameTarget.Texture.Height == layout.Height)
+            return;
+        if (gameTarget.Id != 0)
+            Raylib.UnloadRenderTexture(gameTarget);
+        gameTarget = Raylib.LoadRenderTexture(layout.Width, layout.Height);
+        Raylib.SetTextureFilter(gameTarget.Texture, TextureFilter.Bilinear);
+        hasFrame = false;
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        audio.Dispose();
+        textures.Dispose();
+        font.Dispose();
+        if (gameTarget.Id != 0)
+            Raylib.UnloadRenderTexture(gameTarget);
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,33 @@
+namespace SeaMerge.Engine;
+
+/// <summary>How the game window opens.</summary>
+public sealed class RaylibBackendOptions
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    public string Title { get; init; } = "SeaMerge";
+
+    /// <summary>Window size in desktop pixels; shrunk, keeping its shape, when the monitor is smaller.</summary>
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>The window's top-left corner on the desktop; none centres it. Ignored when it is off every monitor.</summary>
+    public (int X, int Y)? Position { get; init; }
+
+    public bool Fullscreen { get; init; }
+
+    public int TargetFrameRate { get; init; } = 60;
+
+    /// <summary>The folder holding fonts/ (the game font).</summary>
+    public string AssetsFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    internal void Validate()
+    {
+        if (Width <= 0 || Height <= 0)
+            throw new ArgumentOutOfRangeException(nameof(Width), $"The window size {Width} × {Height} must be positive.");
+        if (TargetFrameRate <= 0)
+            throw new ArgumentOutOfRangeException(nameof(TargetFrameRate), $"The frame rate {TargetFrameRate} must be positive.");
+    }
+}

@@ -1,0 +1,45 @@
+namespace SeaMerge.Engine;
+
+/// <summary>
+/// What one camera draws, in drawing order: the enabled sprite renderers of active objects on the
+/// camera's layers, by sorting order and, within one order, by hierarchy order.
+/// </summary>
+internal sealed class RenderQueue
+{
+    readonly List<Entry> entries = new();
+    readonly List<SpriteRenderer> scratch = new();
+
+    public int Count => entries.Count;
+
+    public SpriteRenderer this[int index] => entries[index].Renderer;
+
+    public void Collect(IEnumerable<GameObject> roots, int cullingMask)
+    {
+        entries.Clear();
+        foreach (var root in roots)
+            Visit(root, cullingMask);
+        // The sequence number makes the sort stable.
+        entries.Sort(static (a, b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.Sequence.CompareTo(b.Sequence));
+    }
+
+    void Visit(GameObject go, int cullingMask)
+    {
+        if (!go.ActiveInHierarchy)
+            return;
+        if ((cullingMask & (1 << go.Layer)) != 0)
+        {
+            scratch.Clear();
+            go.GetComponents(scratch);
+            foreach (var renderer in scratch)
+            {
+                if (renderer.IsActiveAndEnabled && renderer.Sprite is not null)
+                    entries.Add(new Entry(renderer.SortingOrder, entries.Count, renderer));
+            }
+        }
+        var transform = go.Transform;
+        for (int i = 0; i < transform.ChildCount; i++)
+            Visit(transform.GetChild(i).GameObject, cullingMask);
+    }
+
+    readonly record struct Entry(int SortingOrder, int Sequence, SpriteRenderer Renderer);
+}

@@ -1,0 +1,219 @@
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+using RlRenderTexture = Raylib_cs.RenderTexture2D;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace SeaMerge.Engine;
+
+/// <summary>
+/// The GPU copies of what the window draws: code-drawn sprites rasterised once, engine textures
+/// uploaded (again when their version changes) and render targets. Each copy is cached on its
+/// owner; copies whose owner was collected (or disposed, for render textures) are released every
+/// so often, and all of them when the window closes.
+/// </summary>
+internal sealed class TextureCache(GameFont font) : IDisposable
+{
+    /// <summary>
+    /// Code-drawn sprites are drawn larger than their size and scaled down through their mipmaps,
+    /// which smooths the edges: four times up to this many pixels a side, twice up to 1024.
+    /// </summary>
+    const int FourTimesUpTo = 128;
+
+    const int TwiceUpTo = 1024;
+
+    /// <summary>
+    /// Transparent sprite pixels around a code-drawn picture, so that a shape touching the sprite's
+    /// border still fades out smoothly instead of being cut by the edge of its quad.
+    /// </summary>
+    const int Padding = 2;
+
+    const int FramesBetweenSweeps = 120;
+
+    readonly List<(WeakReference Owner, GpuTexture Texture)> owned = new();
+    byte[] scratch = [];
+    int framesSinceSweep;
+
+    public GpuTexture ForSprite(Sprite sprite, Runtime runtime)
+    {
+        if (sprite.Texture is { } texture)
+            return ForTexture(texture);
+        if (sprite.BackendCache is GpuTexture cached && cached.Cache == this)
+            return cached;
+        var made = Rasterise(sprite, runtime);
+        sprite.BackendCache = made;
+        owned.Add((new WeakReference(sprite), made));
+        return made;
+    }
+
+    public GpuTexture ForTexture(Texture2D texture)
+    {
+        if (texture.BackendHandle is GpuTexture cached && cached.Cache == this)
+        {
+            if (cached.Version != texture.Version)
+                Reupload(cached, texture);
+            return cached;
+        }
+        var made = Upload(texture);
+        texture.BackendHandle = made;
+        owned.Add((new WeakReference(texture), made));
+        return made;
+    }
+
+    /// <summary>The raylib target of a render texture, made on first use.</summary>
+    public RlRenderTexture TargetFor(RenderTexture target)
+    {
+        ObjectDisposedException.ThrowIf(target.Disposed, target);
+        if (target.BackendHandle is GpuTexture cached && cached.Cache == this)
+            return cached.Target!.Value;
+        var rt = Raylib.LoadRenderTexture(target.Width, target.Height);
+        Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
+        var made = new GpuTexture(this, rt.Texture, rt);
+        target.BackendHandle = made;
+        owned.Add((new WeakReference(target), made));
+        return rt;
+    }
+
+    /// <summary>False when nothing was ever rendered into that render texture.</summary>
+    public bool TryGetTarget(RenderTexture target, out RlRenderTexture rt)
+    {
+        if (target.BackendHandle is GpuTexture { Target: { } t } cached && cached.Cache == this && !target.Disposed)
+        {
+            rt = t;
+            return true;
+        }
+        rt = default;
+        return false;
+    }
+
+    /// <summary>Called once a frame; now and then releases the copies nobody can draw any more.</summary>
+    public void EndFrame()
+    {
+        if (++framesSinceSweep < FramesBetweenSweeps)
+            return;
+        framesSinceSweep = 0;
+        owned.RemoveAll(static entry =>
+        {
+            var owner = entry.Owner.Target;
+            if (owner is not null && owner is not RenderTexture { Disposed: true })
+                return false;
+            entry.Texture.Release();
+            if (owner is RenderTexture rt)
+                rt.BackendHandle = null;
+            return true;
+        });
+    }
+
+    GpuTexture Rasterise(Sprite sprite, Runtime runtime)
+    {
+        int side = Math.Max(sprite.Width, sprite.Height);
+        int scale = side <= FourTimesUpTo ? 4 : side <= TwiceUpTo ? 2 : 1;
+        var rt = Raylib.LoadRenderTexture((sprite.Width + 2 * Padding) * scale, (sprite.Height + 2 * Padding) * scale);
+        var painter = new RaylibPainter(sprite.Width, sprite.Height, scale, font);
+        Raylib.BeginTextureMode(rt);
+        try
+        {
+            Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
+            // Straight-alpha shapes blended into premultiplied pixels: colour × alpha, alpha summed over.
+            Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            Rlgl.PushMatrix();
+            Rlgl.Scalef(scale, scale, 1);
+            Rlgl.Translatef(Padding, Padding, 0);
+            runtime.Guard(null, () => Paint(sprite, painter));
+        }
+        catch
+        {
+            EndRasterising();
+            Raylib.UnloadRenderTexture(rt);
+            throw;
+        }
+        EndRasterising();
+        Raylib.GenTextureMipmaps(ref rt.Texture);
+        Raylib.SetTextureFilter(rt.Texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
+        return new GpuTexture(this, rt.Texture, rt) { Padding = Padding };
+    }
+
+    static void Paint(Sprite sprite, IPainter painter)
+    {
+        try
+        {
+            sprite.Drawing!(painter);
+        }
+        catch (Exception e)
+        {
+            throw new InvalidOperationException($"Drawing the sprite '{sprite.Name}' failed: {e.Message}", e);
+        }
+    }
+
+    static void EndRasterising()
+    {
+        Rlgl.PopMatrix();
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
+    unsafe GpuTexture Upload(Texture2D texture)
+    {
+        var pixels = Premultiplied(texture);
+        RlTexture gpu;
+        fixed (byte* data = pixels)
+        {
+            var image = new Raylib_cs.Image
+            {
+                Data = data,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            gpu = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.GenTextureMipmaps(ref gpu);
+        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+        return new GpuTexture(this, gpu, null) { Version = texture.Version };
+    }
+
+    void Reupload(GpuTexture cached, Texture2D texture)
+    {
+        var gpu = cached.Texture;
+        Raylib.UpdateTexture(gpu, Premultiplied(texture));
+        Raylib.GenTextureMipmaps(ref gpu);
+        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        cached.Texture = gpu;
+        cached.Version = texture.Version;
+    }
+
+    /// <summary>The texture's pixels premultiplied, in a buffer reused between uploads.</summary>
+    byte[] Premultiplied(Texture2D texture)
+    {
+        if (scratch.Length != texture.Pixels.Length)
+            scratch = new byte[texture.Pixels.Length];
+        texture.Pixels.CopyTo(scratch, 0);
+        PixelRows.Premultiply(scratch);
+        return scratch;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (owner, texture) in owned)
+        {
+            texture.Release();
+            switch (owner.Target)
+            {
+                case Sprite s:
+                    s.BackendCache = null;
+                    break;
+                case Texture2D t:
+                    t.BackendHandle = null;
+                    break;
+                case RenderTexture r:
+                    r.BackendHandle = null;
+                    break;
+            }
+        }
+        owned.Clear();
+    }
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+using RlRenderTexture = Raylib_cs.RenderTexture2D;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace SeaMerge.Engine;
+
+/// <summary>
+/// Draws what one camera sees into a render target: its background, then its queue of sprites as
+/// textured quads in world units (y up), blended as premultiplied colour.
+/// </summary>
+internal sealed class WorldRenderer(TextureCache textures)
+{
+    readonly RenderQueue queue = new();
+    readonly List<GpuTexture> prepared = new();
+
+    /// <summary>Renders a camera into a target of that pixel size; plain black when there is no camera.</summary>
+    public void Render(Runtime runtime, Camera? camera, RlRenderTexture target, int width, int height)
+    {
+        queue.Collect(camera is null ? Array.Empty<GameObject>() : runtime.Scenes.AllRoots(), camera?.CullingMask ?? 0);
+        // Every picture is made before drawing starts: raylib cannot draw into two targets at once.
+        prepared.Clear();
+        for (int i = 0; i < queue.Count; i++)
+            prepared.Add(textures.ForSprite(queue[i].Sprite!, runtime));
+
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(camera is null ? RlColor.Black : ColorBytes.Premultiplied(camera.BackgroundColor));
+        if (camera is not null)
+        {
+            UseWorldProjection(ViewRect(camera, width, height));
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            for (int i = 0; i < queue.Count; i++)
+            {
+                var renderer = queue[i];
+                var texture = prepared[i];
+                DrawQuad(texture.Texture, SpriteQuad.For(renderer, renderer.Sprite!, texture.Padding), ColorBytes.Premultiplied(renderer.Color));
+            }
+            Raylib.EndBlendMode();
+        }
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>The world box a camera sees on a target of that shape, centred on the camera.</summary>
+    public static RectF ViewRect(Camera camera, int width, int height)
+    {
+        var center = camera.Transform.Position;
+        float halfHeight = camera.OrthographicSize;
+        float halfWidth = halfHeight * width / Math.Max(1, height);
+        return new RectF(center.X - halfWidth, center.Y - halfHeight, halfWidth * 2, halfHeight * 2);
+    }
+
+    static void UseWorldProjection(RectF view)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(view.X, view.XMax, view.Y, view.YMax, -1, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+    }
+
+    /// <summary>One textured quad; any pass drawing pictures (sprites now, UI images later) goes through here.</summary>
+    public static void DrawQuad(RlTexture texture, in SpriteQuad quad, RlColor tint)
+    {
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        Rlgl.Normal3f(0, 0, 1);
+        Corner(quad.TopLeft, quad.UvMin.X, quad.UvMax.Y);
+        Corner(quad.BottomLeft, quad.UvMin.X, quad.UvMin.Y);
+        Corner(quad.BottomRight, quad.UvMax.X, quad.UvMin.Y);
+        Corner(quad.TopRight, quad.UvMax.X, quad.UvMax.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    static void Corner(Vector2 p, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+}

@@ -1,0 +1,160 @@
+namespace SeaMerge.Engine;
+
+/// <summary>
+/// Delivers the contact and trigger callbacks after a step, to the live components of both sides
+/// (the collider's object, and its rigid body's object when that is another). Callbacks may
+/// freeze, move, switch off or pool bodies: what that ends is queued and delivered later in the
+/// same loop, in order. Trigger stays follow the queued events.
+/// </summary>
+internal sealed class ContactDispatcher
+{
+    readonly Runtime runtime;
+    readonly Collision2D collision = new();
+    readonly List<Component> targets = new();
+    ContactPair[] stays = new ContactPair[16];
+    int[] stayGenerations = new int[16];
+
+    public ContactDispatcher(Runtime runtime) => this.runtime = runtime;
+
+    public void Deliver(ContactLedger ledger)
+    {
+        var events = ledger.Events;
+        int delivered = 0;
+        try
+        {
+            DeliverQueued(events, ref delivered);
+            DeliverStays(ledger.TriggerPairs);
+            DeliverQueued(events, ref delivered);
+        }
+        finally
+        {
+            events.RemoveRange(0, delivered);
+        }
+    }
+
+    void DeliverQueued(List<ContactEvent> events, ref int delivered)
+    {
+        // Callbacks may queue more: the count is read again each time round.
+        while (delivered < events.Count)
+        {
+            var e = events[delivered++];
+            switch (e.Kind)
+            {
+                case ContactEventKind.CollisionEnter:
+                case ContactEventKind.CollisionExit:
+                    bool enter = e.Kind == ContactEventKind.CollisionEnter;
+                    collision.Set(e.A, e.B, e.BodyB, e.VelocityB - e.VelocityA, e.PointCount, e.Point0, e.Point1, -e.Normal);
+                    SendCollision(e.A, e.BodyA, enter);
+                    collision.Set(e.B, e.A, e.BodyA, e.VelocityA - e.VelocityB, e.PointCount, e.Point0, e.Point1, e.Normal);
+                    SendCollision(e.B, e.BodyB, enter);
+                    break;
+                default:
+                    var kind = e.Kind == ContactEventKind.TriggerEnter ? TriggerCall.Enter : TriggerCall.Exit;
+                    SendTrigger(e.A, e.BodyA, e.B, kind);
+                    SendTrigger(e.B, e.BodyB, e.A, kind);
+                    break;
+            }
+        }
+    }
+
+    void DeliverStays(List<ContactPair> pairs)
+    {
+        int count = pairs.Count;
+        if (stays.Length < count)
+        {
+            Array.Resize(ref stays, Math.Max(count, stays.Length * 2));
+            Array.Resize(ref stayGenerations, stays.Length);
+        }
+        for (int i = 0; i < count; i++)
+        {
+            stays[i] = pairs[i];
+            stayGenerations[i] = pairs[i].Generation;
+        }
+        for (int i = 0; i < count; i++)
+        {
+            var pair = stays[i];
+            stays[i] = null!;
+            // A pair that parted during an earlier stay callback gets no more.
+            if (pair.Generation != stayGenerations[i])
+                continue;
+            SendTrigger(pair.A, pair.A.Attached, pair.B, TriggerCall.Stay);
+            if (pair.Generation == stayGenerations[i])
+                SendTrigger(pair.B, pair.B.Attached, pair.A, TriggerCall.Stay);
+        }
+    }
+
+    void SendCollision(Collider2D self, Rigidbody2D? body, bool enter)
+    {
+        Gather(self, body);
+        foreach (var c in targets)
+        {
+            if (!c.IsLive)
+                continue;
+            try
+            {
+                if (enter)
+                    c.OnCollisionEnter2D(collision);
+                else
+                    c.OnCollisionExit2D(collision);
+            }
+            catch (Exception ex)
+            {
+                runtime.Report(c, ex);
+            }
+        }
+        targets.Clear();
+    }
+
+    void SendTrigger(Collider2D self, Rigidbody2D? body, Collider2D other, TriggerCall call)
+    {
+        Gather(self, body);
+        foreach (var c in targets)
+        {
+            if (!c.IsLive)
+                continue;
+            try
+            {
+                switch (call)
+                {
+                    case TriggerCall.Enter:
+                        c.OnTriggerEnter2D(other);
+                        break;
+                    case TriggerCall.Stay:
+                        c.OnTriggerStay2D(other);
+                        break;
+                    default:
+                        c.OnTriggerExit2D(other);
+                        break;
+                }
+            }
+            catch (Exception ex)
+            {
+                runtime.Report(c, ex);
+            }
+        }
+        targets.Clear();
+    }
+
+    /// <summary>A copy of the receivers, as callbacks may add or remove components.</summary>
+    void Gather(Collider2D self, Rigidbody2D? body)
+    {
+        targets.Clear();
+        AddComponents(self.GameObject);
+        if (body is not null && body.GameObject != self.GameObject)
+            AddComponents(body.GameObject);
+    }
+
+    void AddComponents(GameObject go)
+    {
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            targets.Add(components[i]);
+    }
+
+    enum TriggerCall
+    {
+        Enter,
+        Stay,
+        Exit,
+    }
+}

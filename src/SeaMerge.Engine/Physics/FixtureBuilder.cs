@@ -1,0 +1,130 @@
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace SeaMerge.Engine;
+
+/// <summary>
+/// Turns a collider's primitives into fixtures on its body. A reshape of the same structure (a
+/// growing fish, a resized box) edits the shapes in place, so contacts already touching carry on
+/// instead of ending and beginning again.
+/// </summary>
+internal sealed class FixtureBuilder
+{
+    readonly PhysicsWorld physics;
+    readonly ShapeList shapes = new();
+
+    public FixtureBuilder(PhysicsWorld physics) => this.physics = physics;
+
+    /// <summary>Makes the collider's fixtures afresh on its body.</summary>
+    public void Build(Collider2D collider)
+    {
+        Describe(collider);
+        Create(collider);
+    }
+
+    /// <summary>Brings the fixtures in line with the collider's current size and placement.</summary>
+    public void Reshape(Collider2D collider)
+    {
+        Describe(collider);
+        if (!MatchesFixtures(collider))
+        {
+            collider.RemoveFixtures();
+            Create(collider);
+            return;
+        }
+        for (int i = 0; i < shapes.Count; i++)
+            Update(collider.Fixtures[i].Shape, shapes[i]);
+        var body = collider.Body!;
+        body.ResetMassData();
+        // Re-placing the body at its own pose refreshes the fixtures' broad-phase boxes.
+        var position = body.Position;
+        body.SetTransformIgnoreContacts(ref position, body.Rotation);
+        if (body.BodyType != BodyType.Static)
+            body.Awake = true;
+    }
+
+    void Describe(Collider2D collider)
+    {
+        shapes.Clear();
+        collider.Describe(collider.Frame, shapes);
+    }
+
+    bool MatchesFixtures(Collider2D collider)
+    {
+        var fixtures = collider.Fixtures;
+        if (fixtures.Count != shapes.Count)
+            return false;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            ref readonly var spec = ref shapes[i];
+            var shape = fixtures[i].Shape;
+            bool same = spec.Kind switch
+            {
+                ShapeKind.Circle => shape.ShapeType == ShapeType.Circle,
+                ShapeKind.Polygon => shape.ShapeType == ShapeType.Polygon && ((PolygonShape)shape).Vertices.Count == spec.Count,
+                _ => shape.ShapeType == ShapeType.Chain && ((ChainShape)shape).Vertices.Count == spec.Count,
+            };
+            if (!same || shape.Density != spec.Density)
+                return false;
+        }
+        return true;
+    }
+
+    void Create(Collider2D collider)
+    {
+        var body = collider.Body!;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            var fixture = body.CreateFixture(NewShape(shapes[i]));
+            fixture.Tag = collider;
+            fixture.IsSensor = collider.IsTrigger;
+            collider.Fixtures.Add(fixture);
+        }
+        physics.ApplyFilter(collider);
+        physics.ApplyMaterial(collider, force: true);
+        if (body.BodyType != BodyType.Static)
+            body.Awake = true;
+    }
+
+    Shape NewShape(in ShapeSpec spec)
+    {
+        switch (spec.Kind)
+        {
+            case ShapeKind.Circle:
+                return new CircleShape(spec.Radius, spec.Density) { Position = spec.Center.ToAether() };
+            case ShapeKind.Polygon:
+                return new PolygonShape(VerticesOf(spec), spec.Density);
+            default:
+                return new ChainShape(VerticesOf(spec));
+        }
+    }
+
+    void Update(Shape shape, in ShapeSpec spec)
+    {
+        switch (shape)
+        {
+            case CircleShape circle:
+                circle.Position = spec.Center.ToAether();
+                circle.Radius = spec.Radius;
+                break;
+            case PolygonShape polygon:
+                polygon.Vertices = VerticesOf(spec);
+                break;
+            case ChainShape chain:
+                var points = shapes.PointsOf(spec);
+                for (int i = 0; i < points.Length; i++)
+                    chain.Vertices[i] = points[i].ToAether();
+                break;
+        }
+    }
+
+    Vertices VerticesOf(in ShapeSpec spec)
+    {
+        var points = shapes.PointsOf(spec);
+        var vertices = new Vertices(points.Length);
+        foreach (var p in points)
+            vertices.Add(p.ToAether());
+        return vertices;
+    }
+}
