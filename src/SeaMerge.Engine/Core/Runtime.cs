@@ -78,6 +78,12 @@ public sealed class Runtime : IDisposable
     /// <summary>Every log line of this run, for tests and diagnostics.</summary>
     public IReadOnlyList<LogEntry> LogEntries => memoryLog.Entries;
 
+    /// <summary>True once the game asked to end; whatever drives the frames stops after the current one.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the application to end after the current frame.</summary>
+    public void Quit() => QuitRequested = true;
+
     /// <summary>Exceptions thrown by components and caught (when the options say to catch them).</summary>
     public int ErrorCount { get; private set; }
 

@@ -19,6 +19,7 @@ public static class GameApp
             DataFolder = dataFolder,
             CatchComponentExceptions = true,
         };
+        Plimo.KestSDKManager.Mode = options.Ads;
         return options.Headless ? RunHeadless(options, runtimeOptions) : RunWindow(options, runtimeOptions);
     }
 
@@ -35,7 +36,7 @@ public static class GameApp
         if (!Boot(runtime))
             return 1;
         long frames = options.Seconds is { } seconds ? (long)Math.Ceiling(seconds / HeadlessFrameSeconds) : long.MaxValue;
-        for (long i = 0; i < frames; i++)
+        for (long i = 0; i < frames && !runtime.QuitRequested; i++)
             runtime.Tick(HeadlessFrameSeconds);
         runtime.NotifyQuit();
         return runtime.ErrorCount == 0 ? 0 : 1;

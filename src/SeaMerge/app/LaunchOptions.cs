@@ -1,4 +1,5 @@
 using System.Globalization;
+using Plimo;
 
 namespace SeaMerge;
 
@@ -18,6 +19,8 @@ public sealed record LaunchOptions
                               (default: $XDG_DATA_HOME/SeaMerge or ~/.local/share/SeaMerge)
           --screenshot FILE   save frame N (see --frames) as a PNG and exit (window only)
           --frames N          the frame to save with --screenshot (default 1)
+          --ads MODE          simulated: advertisements play as a 3-second stand-in (default)
+                              none: no advertisement is ever available
           --help              show this text
         """;
 
@@ -28,6 +31,7 @@ public sealed record LaunchOptions
     public string? ScreenshotPath { get; init; }
     public int ScreenshotFrame { get; init; } = 1;
     public bool Help { get; init; }
+    public AdsMode Ads { get; init; } = AdsMode.Simulated;
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -50,6 +54,7 @@ public sealed record LaunchOptions
                 "--data-dir" => options with { DataDir = NonEmpty(arg, Value()) },
                 "--screenshot" => options with { ScreenshotPath = NonEmpty(arg, Value()) },
                 "--frames" => options with { ScreenshotFrame = PositiveWholeNumber(arg, Value()) },
+                "--ads" => options with { Ads = AdsModeOf(arg, Value()) },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new LaunchArgumentException($"Unknown option '{arg}'."),
             };
@@ -83,6 +88,13 @@ public sealed record LaunchOptions
             throw new LaunchArgumentException($"{flag} takes a whole number above 0, not '{text}'.");
         return v;
     }
+
+    static AdsMode AdsModeOf(string flag, string text) => text switch
+    {
+        "simulated" => AdsMode.Simulated,
+        "none" => AdsMode.None,
+        _ => throw new LaunchArgumentException($"{flag} takes simulated or none, not '{text}'."),
+    };
 
     static string NonEmpty(string flag, string text) =>
         string.IsNullOrWhiteSpace(text) ? throw new LaunchArgumentException($"{flag} needs a non-empty value.") : text;

@@ -64,6 +64,7 @@ public sealed partial class SeamlessData : Component
         Application.VSync = false;
         Application.TargetFrameRate = 60;
         EventController.instance?.LogEvent(ConstEventName.open_app);
+        Invoke(nameof(ShowInterStart), InterStartLead);
     }
 
     protected override void Update()

@@ -17,6 +17,13 @@ public sealed class LaunchOptionsTests
     }
 
     [Theory]
+    [InlineData(Plimo.AdsMode.Simulated)]
+    [InlineData(Plimo.AdsMode.Simulated, "--ads", "simulated")]
+    [InlineData(Plimo.AdsMode.None, "--headless", "--ads", "none")]
+    public void TheAdsModeIsSimulatedUnlessNoneIsAskedFor(Plimo.AdsMode expected, params string[] args) =>
+        Assert.Equal(expected, LaunchOptions.Parse(args).Ads);
+
+    [Theory]
     [InlineData("Unknown option '--fast'", "--fast")]
     [InlineData("--seconds needs a value", "--seconds")]
     [InlineData("--seconds takes a positive number", "--seconds", "-1")]
@@ -26,6 +33,8 @@ public sealed class LaunchOptionsTests
     [InlineData("--frames goes with --screenshot", "--frames", "3")]
     [InlineData("--data-dir needs a value", "--data-dir", "--headless")]
     [InlineData("cannot be used with --headless", "--headless", "--screenshot", "a.png")]
+    [InlineData("--ads takes simulated or none, not 'real'", "--ads", "real")]
+    [InlineData("--ads needs a value", "--ads")]
     public void ABadCommandLineIsRefusedWithAClearMessage(string message, params string[] args)
     {
         var e = Assert.Throws<LaunchArgumentException>(() => LaunchOptions.Parse(args));

@@ -1,0 +1,7 @@
+namespace Plimo;
+
+public enum AnalyticsType
+{
+    NoAnalytics = 0,
+    GravityEngine = 1,
+}

@@ -1,0 +1,7 @@
+namespace Plimo;
+
+public enum LeaderboardCollection
+{
+    Public = 0,
+    Friends = 3,
+}

@@ -1,0 +1,8 @@
+namespace Plimo;
+
+public enum PatchAdType
+{
+    Center = 0,
+    Bottom = 1,
+    Custom = 2,
+}

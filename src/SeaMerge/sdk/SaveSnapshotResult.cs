@@ -1,0 +1,7 @@
+namespace Plimo;
+
+public sealed class SaveSnapshotResult
+{
+    public GooglePlayGameCode code;
+    public string failMsg = "";
+}
