@@ -48,7 +48,8 @@ public static class HttpApi
         GetServerInfo(info => success?.Invoke(info.clientIp), fail);
     }
 
-    static void GetServerInfo(Action<ServerInfo> success, Action<string>? fail)
+    /// <summary>The first usable probe's answer, or the last probe's error.</summary>
+    public static void GetServerInfo(Action<ServerInfo> success, Action<string>? fail)
     {
         PlimoSdk.Log("[HttpApi] GetServerInfo..");
         bool isSea = CommonTool.IsSeaApp();
@@ -89,7 +90,8 @@ public static class HttpApi
     static string? ReadSeaAnswer(HttpGetSuccessResult response, out ServerInfo? info)
     {
         info = null;
-        if (!response.Header.TryGetValue("Date", out var date))
+        // a Date header without a value tells no more than none
+        if (!response.Header.TryGetValue("Date", out var date) || string.IsNullOrWhiteSpace(date))
             return "header no  key:Date";
         if (!DateTimeOffset.TryParse(date, CultureInfo.InvariantCulture, DateTimeStyles.AllowWhiteSpaces, out var moment))
             return "header Date 无法解析: " + date;

@@ -1,0 +1,25 @@
+using Plimo;
+
+namespace SeaMerge.Tests.Sdk;
+
+/// <summary>What the test channel adapters do; set by a test, reset when its game ends.</summary>
+public sealed class ScriptedChannel
+{
+    public static ScriptedChannel Current { get; private set; } = new();
+
+    public static void Reset() => Current = new ScriptedChannel();
+
+    public int InitFailures;
+    public int LoginFailures;
+    public int InitCalls;
+    public int LoginCalls;
+    public int VideoRequests;
+    public bool HasVideo = true;
+    public bool HasInters = true;
+    public ChannelName ChannelName = ChannelName.Unknown;
+    public float RemoteConfigDelay;
+    public string RemoteConfigAnswer = "";
+    public readonly List<(string EventName, KVItems Items, EventLevel Level)> Tracked = new();
+    public readonly List<(string Placement, float At)> Interstitials = new();
+    public List<WxGameClubData>? ClubData;
+}
