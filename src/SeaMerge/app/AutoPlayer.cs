@@ -46,6 +46,9 @@ public sealed class AutoPlayer : Component
         };
     }
 
+    // The splash applies the sound settings when loading ends; the autoplayer starts in the tank.
+    protected override void Start() => SoundController.instance?.SetStatusSound();
+
     protected override void Update()
     {
         var mode = ModeBaseController.instance;

@@ -12,6 +12,8 @@ public sealed class ClassicFixture : IDisposable
     public ClassicFixture(int seed = 7, string? dataFolder = null)
     {
         Game = new GameHost(seed, dataFolder).Boot(nameof(SceneTypes.ModeBase));
+        // The splash applies the sound settings when loading ends; here the game starts in the tank.
+        SoundController.instance!.SetStatusSound();
     }
 
     public GameHost Game { get; }
