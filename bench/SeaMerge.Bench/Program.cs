@@ -1,6 +1,31 @@
 namespace SeaMerge.Bench;
 
+/// <summary>
+/// Prints one line per figure. Run in Release:
+///   dotnet run -c Release --project bench/SeaMerge.Bench [-- figure ...]
+/// Figures: step, alloc, startup (default: all).
+/// </summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    static readonly Dictionary<string, Func<string>> Figures = new()
+    {
+        ["step"] = EngineStepBench.Run,
+        ["alloc"] = IdleAllocationBench.Run,
+        ["startup"] = StartupBench.Run,
+    };
+
+    public static int Main(string[] args)
+    {
+        var wanted = args.Length == 0 ? Figures.Keys.ToArray() : args;
+        foreach (var name in wanted)
+        {
+            if (!Figures.TryGetValue(name, out var run))
+            {
+                Console.Error.WriteLine($"Unknown figure '{name}'. Figures: {string.Join(", ", Figures.Keys)}.");
+                return 2;
+            }
+            Console.WriteLine(run());
+        }
+        return 0;
+    }
 }

@@ -61,7 +61,8 @@ public static class GameApp
         while (!backend.CloseRequested && !runtime.QuitRequested)
         {
             runtime.Tick(backend.FrameSeconds);
-            frame++;
+            if (++frame == 1)
+                ReportStartup();
             if (options.ScreenshotPath is { } path && frame == options.ScreenshotFrame)
                 return SaveScreenshot(runtime, backend, path);
             if (options.Seconds is { } seconds && runtime.Clock.Time >= seconds)
@@ -69,6 +70,12 @@ public static class GameApp
         }
         runtime.NotifyQuit();
         return 0;
+    }
+
+    static void ReportStartup()
+    {
+        var started = System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        Log.Info($"first frame drawn {(DateTime.Now - started).TotalMilliseconds:0} ms after the process started");
     }
 
     static int SaveScreenshot(Runtime runtime, IBackend backend, string path)
