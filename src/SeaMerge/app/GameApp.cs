@@ -33,7 +33,7 @@ public static class GameApp
     static int RunHeadless(LaunchOptions options, RuntimeOptions runtimeOptions)
     {
         using var runtime = new Runtime(runtimeOptions, new HeadlessBackend());
-        if (!Boot(runtime))
+        if (!Boot(runtime, options))
             return 1;
         long frames = options.Seconds is { } seconds ? (long)Math.Ceiling(seconds / HeadlessFrameSeconds) : long.MaxValue;
         for (long i = 0; i < frames && !runtime.QuitRequested; i++)
@@ -55,10 +55,10 @@ public static class GameApp
             return 1;
         }
         using var runtime = new Runtime(runtimeOptions, backend);
-        if (!Boot(runtime))
+        if (!Boot(runtime, options))
             return 1;
         int frame = 0;
-        while (!backend.CloseRequested)
+        while (!backend.CloseRequested && !runtime.QuitRequested)
         {
             runtime.Tick(backend.FrameSeconds);
             if (++frame == 1)
@@ -87,12 +87,23 @@ public static class GameApp
         return 1;
     }
 
-    static bool Boot(Runtime runtime)
+    /// <summary>Registers everything and loads the first scene; the autoplayer starts straight in the classic mode.</summary>
+    static bool Boot(Runtime runtime, LaunchOptions options)
     {
         Register(runtime);
-        if (runtime.Scenes.LoadSceneNow(FirstScene))
-            return true;
-        Log.Error($"The first scene '{FirstScene}' could not be loaded.");
-        return false;
+        string first = options.Autoplay ? nameof(SceneTypes.ModeBase) : FirstScene;
+        if (!runtime.Scenes.LoadSceneNow(first))
+        {
+            Log.Error($"The first scene '{first}' could not be loaded.");
+            return false;
+        }
+        runtime.Clock.TimeScale = options.Speed;
+        if (options.Autoplay)
+        {
+            if (options.ShotsDir is { } dir)
+                Directory.CreateDirectory(dir);
+            new GameObject("AutoPlayer").AddComponent<AutoPlayer>().shotsDir = options.ShotsDir;
+        }
+        return true;
     }
 }

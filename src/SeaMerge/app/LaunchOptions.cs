@@ -21,6 +21,11 @@ public sealed record LaunchOptions
           --frames N          the frame to save with --screenshot (default 1)
           --ads MODE          simulated: advertisements play as a 3-second stand-in (default)
                               none: no advertisement is ever available
+          --autoplay          a simple player plays classic games back to back,
+                              printing one summary line per game
+          --speed N           game time runs N times faster (1 to 8; default 1)
+          --shots DIR         with --autoplay in a window: save start, combo, danger and
+                              game-over screenshots in DIR, then exit
           --help              show this text
         """;
 
@@ -32,6 +37,9 @@ public sealed record LaunchOptions
     public int ScreenshotFrame { get; init; } = 1;
     public bool Help { get; init; }
     public AdsMode Ads { get; init; } = AdsMode.Simulated;
+    public bool Autoplay { get; init; }
+    public float Speed { get; init; } = 1;
+    public string? ShotsDir { get; init; }
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -55,6 +63,9 @@ public sealed record LaunchOptions
                 "--screenshot" => options with { ScreenshotPath = NonEmpty(arg, Value()) },
                 "--frames" => options with { ScreenshotFrame = PositiveWholeNumber(arg, Value()) },
                 "--ads" => options with { Ads = AdsModeOf(arg, Value()) },
+                "--autoplay" => options with { Autoplay = true },
+                "--speed" => options with { Speed = SpeedOf(arg, Value()) },
+                "--shots" => options with { ShotsDir = NonEmpty(arg, Value()) },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new LaunchArgumentException($"Unknown option '{arg}'."),
             };
@@ -62,6 +73,8 @@ public sealed record LaunchOptions
         }
         if (framesGiven && options.ScreenshotPath is null)
             throw new LaunchArgumentException("--frames goes with --screenshot.");
+        if (options.ShotsDir is not null && (!options.Autoplay || options.Headless))
+            throw new LaunchArgumentException("--shots goes with --autoplay in a window.");
         if (options.Headless && options.ScreenshotPath is not null)
             throw new LaunchArgumentException("--screenshot needs a window; it cannot be used with --headless.");
         return options;
@@ -71,6 +84,13 @@ public sealed record LaunchOptions
     {
         if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !float.IsFinite(v) || v <= 0)
             throw new LaunchArgumentException($"{flag} takes a positive number of seconds, not '{text}'.");
+        return v;
+    }
+
+    static float SpeedOf(string flag, string text)
+    {
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !(v >= 1 && v <= 8))
+            throw new LaunchArgumentException($"{flag} takes a number from 1 to 8, not '{text}'.");
         return v;
     }
 

@@ -8,5 +8,6 @@ public static class GameScenes
     public static void Register(SceneManager scenes)
     {
         scenes.Register("Splash", SplashScene.Build);
+        scenes.Register(nameof(SceneTypes.ModeBase), ModeBaseScene.Build);
     }
 }

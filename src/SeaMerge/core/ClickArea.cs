@@ -1,0 +1,345 @@
+using System.Collections;
+using System.Numerics;
+using SeaMerge.Engine;
+
+namespace SeaMerge;
+
+/// <summary>
+/// The player's hand in the tank: holds the next fish in the claw, follows the pointer (or the
+/// arrow keys), drops on release, makes the next fish, and handles the merges of the player's tank.
+/// </summary>
+public sealed class ClickArea : Component
+{
+    public static readonly IReadOnlyList<int> DefaultPoints = [1, 3, 6, 10, 15, 25, 50, 90, 125, 175, 300];
+    const int MaxWidenedCandidates = 6;
+    const float KeyboardSpeed = 6f;
+
+    public static ClickArea? instance;
+
+    public bool isModePk;
+    public SelectBall selectBall = null!;
+    public PoolFX poolFX = null!;
+    public PoolFxPoint poolFxPoint = null!;
+    public ComboController comboController = null!;
+    public ConfigPercentCreateBall configPercentCreateBall = null!;
+    public ViewNextBall viewNextBall = null!;
+    public Transform carb = null!;
+    public Transform aimLine = null!;
+    public Transform posCreateBall = null!;
+    public Transform limitPosBallLeft = null!;
+    public Transform limitPosBallRight = null!;
+    public Sprite[] spriteBalls = [];
+    public float valueScaleBall = 1;
+    public Prefab? bombTemplate;
+    public Transform parentBomb = null!;
+    /// <summary>The pressable region over the tank; hidden by boosters that take the input.</summary>
+    public GameObject dropArea = null!;
+    public bool gameOver;
+    public int layerBall = Ball.PlayerLayer;
+    public int[] listPoints = DefaultPoints.ToArray();
+    public int indexBallSelected;
+    public int currentIndexBall;
+    public Transform? ballSelectEd;
+    public BallBase? ball;
+    public Camera? cam;
+    public Vector2 posAimLineDefault;
+    public Vector2 posLastBall;
+    public bool dontClick;
+    public int maxIndexPercentCreate = 1;
+
+    Action setPosAimLine = null!;
+
+    protected override void Awake()
+    {
+        instance = this;
+        cam = Camera.Main;
+        posAimLineDefault = Flat(aimLine.Position);
+        setPosAimLine = SetPosAimLine;
+        InitPosCarb();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    protected override void Start() => SelectBallStart();
+
+    static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+
+    void InitPosCarb()
+    {
+        if (isModePk || SeamlessData.instance is not { } session || !session.ScaleUI())
+            return;
+        carb.Position = new Vector3(carb.Position.X, 5f, 0);
+        posCreateBall.Position = new Vector3(posCreateBall.Position.X, 4.33f, 0);
+    }
+
+    // ---- input --------------------------------------------------------------------------
+
+    /// <summary>A press, and every drag while pressed, on the drop area.</summary>
+    public void OnPressOrDrag(Vector2 screenPosition)
+    {
+        if (dontClick || gameOver || ballSelectEd is null)
+            return;
+        SetPosBall(screenPosition);
+        SetPosAimLine();
+        SetPosCarb(ballSelectEd.Position.X);
+    }
+
+    /// <summary>A release: the drop follows a moment later, and a second release replaces the first.</summary>
+    public void OnRelease()
+    {
+        CancelInvoke(nameof(DelayMouseUp));
+        Invoke(nameof(DelayMouseUp), 0.01f);
+    }
+
+    protected override void Update()
+    {
+        if (dontClick || gameOver || ballSelectEd is null || ball is null)
+            return;
+        float direction = (Input.GetKey(Key.Left) || Input.GetKey(Key.A) ? -1 : 0) + (Input.GetKey(Key.Right) || Input.GetKey(Key.D) ? 1 : 0);
+        if (direction != 0)
+        {
+            var target = new Vector2(ballSelectEd.Position.X + direction * KeyboardSpeed * Time.DeltaTime, posCreateBall.Position.Y);
+            ball.SetPosBall(target, limitPosBallLeft.Position.X, limitPosBallRight.Position.X);
+            SetPosAimLine();
+            SetPosCarb(ballSelectEd.Position.X);
+        }
+        if (Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter))
+            OnRelease();
+    }
+
+    // ---- placing the held fish -----------------------------------------------------------
+
+    public void SetPosBallStart()
+    {
+        if (ballSelectEd is null || ball is null)
+            return;
+        ball.SetPosBall(new Vector2(0, posCreateBall.Position.Y), limitPosBallLeft.Position.X, limitPosBallRight.Position.X);
+    }
+
+    void SetPosBall(Vector2 screenPosition)
+    {
+        if (ballSelectEd is null || ball is null || cam is null)
+            return;
+        var world = cam.ScreenToWorldPoint(screenPosition);
+        ball.SetPosBall(new Vector2(world.X, posCreateBall.Position.Y), limitPosBallLeft.Position.X, limitPosBallRight.Position.X);
+    }
+
+    public void SetPosAimLine()
+    {
+        if (ballSelectEd is null)
+            return;
+        aimLine.Position = new Vector3(ballSelectEd.Position.X, aimLine.Position.Y, 0);
+    }
+
+    public void ResetPosAimLine() => aimLine.Position = new Vector3(posAimLineDefault, 0);
+
+    public void SetPosCarb(float newPosX)
+    {
+        if (ballSelectEd is null)
+            return;
+        carb.Position = new Vector3(newPosX, carb.Position.Y, 0);
+    }
+
+    // ---- making and dropping fish ---------------------------------------------------------
+
+    public void SelectBallStart()
+    {
+        ballSelectEd = SelectedBall(Flat(posCreateBall.Position), 0);
+        UpdateImgNextBall();
+        SetPosBallStart();
+        SetPosAimLine();
+        if (ballSelectEd is not null)
+            SetPosCarb(ballSelectEd.Position.X);
+    }
+
+    Transform? SelectedBall(Vector2 posCreate, int indexBall)
+    {
+        var fish = selectBall.GetBall(posCreate, indexBall, valueScaleBall, layerBall);
+        ball = fish.GetComponent<BallBase>();
+        ball!.SetData(indexBall);
+        return gameOver ? null : fish;
+    }
+
+    public void DelayMouseUp()
+    {
+        if (dontClick || gameOver || ballSelectEd is null)
+            return;
+        posLastBall = Flat(ballSelectEd.Position);
+        FallBall();
+    }
+
+    void FallBall()
+    {
+        ball!.ActiveRb(false);
+        ballSelectEd = null;
+        SoundController.instance?.PlaySoundDropBall();
+        ResetPosAimLine();
+        if (!gameOver)
+            StartSequence(NextBall());
+    }
+
+    IEnumerator NextBall()
+    {
+        yield return Wait.Seconds(0.1f);
+        currentIndexBall = indexBallSelected;
+        indexBallSelected = SelectIndexBall();
+        UpdateImgNextBall();
+        yield return Wait.Seconds(0.25f);
+        if (gameOver)
+            yield break;
+        ballSelectEd = SelectedBall(posLastBall, currentIndexBall);
+        SetPosCarb(posLastBall.X);
+        ball!.ZoomStart(setPosAimLine, valueScaleBall);
+    }
+
+    void UpdateImgNextBall()
+    {
+        if (indexBallSelected < spriteBalls.Length)
+            viewNextBall.ShowNewBall(spriteBalls[indexBallSelected]);
+    }
+
+    /// <summary>The next fish's level, drawn from the widening candidates.</summary>
+    public int SelectIndexBall() => Math.Max(0, WeightedChoice.ChooseRandom(GetPercentCreateBall(), Rand.Value));
+
+    ReadOnlySpan<int> GetPercentCreateBall()
+    {
+        var weights = configPercentCreateBall.percentPhases[0].percentCreate;
+        return weights.AsSpan(0, Math.Min(maxIndexPercentCreate, weights.Length));
+    }
+
+    void WidenCandidates(int newLevel)
+    {
+        if (maxIndexPercentCreate <= newLevel && maxIndexPercentCreate < MaxWidenedCandidates)
+            maxIndexPercentCreate = newLevel + 1;
+    }
+
+    // ---- merging --------------------------------------------------------------------------
+
+    /// <summary>Two fish of level idBall met at posCreate (both are back in the pool): the next level appears there.</summary>
+    public void MergeBall(Vector2 posCreate, int idBall)
+    {
+        if (gameOver)
+            return;
+        int n = Math.Min(idBall + 1, 10);
+        WidenCandidates(n);
+        this.PostEvent(EventID.UpdatePoint, listPoints[idBall]);
+        SoundController.instance?.PlaySoundMergeBall();
+        var fish = selectBall.GetBall(posCreate, n, valueScaleBall, layerBall).GetComponent<Ball>()!;
+        fish.ZoomMerge(valueScaleBall);
+        fish.SetData(n);
+        fish.ActiveRb(true);
+        poolFX.Spawn(posCreate, valueScaleBall);
+        poolFxPoint.Spawn(idBall, posCreate, valueScaleBall);
+        comboController.ShowCombo();
+        SeamlessData.mergeFirstBallComplete = true;
+        UpdateQuest(n);
+        UpdateAchievement(n);
+    }
+
+    static void UpdateQuest(int level)
+    {
+        var session = SeamlessData.instance;
+        if (session is null || level != session.configDailyQuest.levelFish)
+            return;
+        UserData.mergeFishQuest += 1;
+        session.UpDateProcessQuest(new DataQuest { nameQuest = NameQuest.mergeFish, valueQuest = UserData.mergeFishQuest });
+    }
+
+    static void UpdateAchievement(int level)
+    {
+        var session = SeamlessData.instance;
+        switch (level)
+        {
+            case 8:
+                UserData.countMergeSharks += 1;
+                session?.UpDateProcessAchievement(NameAchievement.kingSharks);
+                break;
+            case 9:
+                UserData.countMergeDolphines += 1;
+                session?.UpDateProcessAchievement(NameAchievement.kingDolphines);
+                break;
+            case 10:
+                UserData.countMergeWhales += 1;
+                session?.UpDateProcessAchievement(NameAchievement.kingWhales);
+                break;
+        }
+    }
+
+    // ---- states set by the mode and the boosters --------------------------------------------
+
+    public void SetStatusGameOver()
+    {
+        gameOver = true;
+        carb.GameObject.SetActive(false);
+        ballSelectEd?.GameObject.SetActive(false);
+        aimLine.GameObject.SetActive(false);
+    }
+
+    public void ContinuePlay()
+    {
+        gameOver = false;
+        carb.GameObject.SetActive(true);
+        aimLine.GameObject.SetActive(true);
+        SelectBallStart();
+    }
+
+    public void SetStatusClick(bool status) => dontClick = !status;
+
+    public void SetStatusActive(bool status)
+    {
+        dropArea.SetActive(status);
+        if (status)
+            dontClick = false;
+    }
+
+    public void DisablePhysicBallSelected()
+    {
+        if (ballSelectEd is not null)
+            ball?.DeActiveRb();
+    }
+
+    public void EnablePhysicBallSelected()
+    {
+        if (ballSelectEd is not null)
+            ball?.EnablePhysic();
+    }
+
+    public void SwitchBallToBomb()
+    {
+        if (ballSelectEd is not null)
+        {
+            PoolManager.instance?.Despawn(ballSelectEd.GameObject);
+            ballSelectEd = null;
+        }
+        var bomb = GetBomb();
+        if (bomb is null)
+            return;
+        ballSelectEd = bomb.Transform;
+        ball = bomb.GetComponent<BallBase>();
+        SetPosBallStart();
+        SetPosAimLine();
+        SetPosCarb(ballSelectEd.Position.X);
+    }
+
+    GameObject? GetBomb()
+    {
+        if (bombTemplate is null)
+            return null;
+        var bomb = bombTemplate.Instantiate(new Vector3(carb.Position.X, posCreateBall.Position.Y, 0), 0, parentBomb);
+        bomb.Transform.LocalScale = new Vector3(valueScaleBall, valueScaleBall, 0);
+        bomb.GetComponent<BallBase>()!.SetData(0);
+        return bomb;
+    }
+
+    /// <summary>A fish hit by a bomb blast: flash, points picture and points, no sound and no combo.</summary>
+    public void ActionAddPointBomb(int idBall, Vector2 posBall)
+    {
+        poolFX.Spawn(posBall, 1);
+        poolFxPoint.Spawn(idBall, posBall, 1);
+        this.PostEvent(EventID.UpdatePoint, listPoints[idBall]);
+    }
+}

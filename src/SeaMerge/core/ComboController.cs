@@ -1,0 +1,58 @@
+using SeaMerge.Engine;
+
+namespace SeaMerge;
+
+/// <summary>Quick successive merges of the player raise a combo from step 2 to 7, each with its picture.</summary>
+public sealed class ComboController : Component
+{
+    public const int TopStep = 7;
+
+    /// <summary>One entry per step 2..7, each with several copies of its picture.</summary>
+    public TypeCombo[] CollectionCombo = [];
+    /// <summary>For each step 2..7, how high its picture rises.</summary>
+    public Transform[] posEnd = [];
+    public float combo_expiration_time = 0.5f;
+    public int countCombo;
+    public float lastTimeMerge;
+
+    protected override void Awake() =>
+        combo_expiration_time = GameServiceController.instance.gameConfig.remoteConfig.combo_expiration_time;
+
+    public void ShowCombo()
+    {
+        float now = Time.GameTime;
+        countCombo = now - lastTimeMerge > combo_expiration_time ? 1 : Math.Min(countCombo + 1, TopStep);
+        lastTimeMerge = now;
+        if (countCombo < 2)
+            return;
+        var picture = FreePicture(CollectionCombo[countCombo - 2]);
+        if (countCombo == TopStep)
+        {
+            UserData.getUltimateCombo += 1;
+            SeamlessData.instance?.UpDateProcessQuest(new DataQuest { nameQuest = NameQuest.getUltimateCombo, valueQuest = UserData.getUltimateCombo });
+        }
+        if (picture is null)
+        {
+            Log.Info("ImgCombo NULL");
+            return;
+        }
+        picture.Zoom(0.25f, 1.25f, posEnd[countCombo - 2]);
+    }
+
+    static ImgCombo? FreePicture(TypeCombo step)
+    {
+        ImgCombo? free = null;
+        foreach (var picture in step.combo)
+        {
+            if (!picture.GameObject.ActiveSelf)
+                free = picture;
+        }
+        return free;
+    }
+}
+
+/// <summary>The copies of one combo step's picture.</summary>
+public sealed class TypeCombo
+{
+    public ImgCombo[] combo = [];
+}

@@ -1,0 +1,35 @@
+namespace SeaMerge;
+
+/// <summary>The weights by which the next fish is drawn; only the first phase is used.</summary>
+public sealed class ConfigPercentCreateBall
+{
+    public const int LevelCount = 11;
+
+    public PercentPhase[] percentPhases = [];
+
+    /// <summary>
+    /// Reads the asset; a first phase shorter than one weight per level counts the missing
+    /// levels as 0, with one warning.
+    /// </summary>
+    public static ConfigPercentCreateBall Load(string assetName)
+    {
+        var config = Engine.Resources.LoadConfig<ConfigPercentCreateBall>(assetName);
+        if (config is null || config.percentPhases.Length == 0)
+        {
+            Engine.Log.Warn($"'{assetName}' has no weights: every fish will be level 0.");
+            return new ConfigPercentCreateBall { percentPhases = [new PercentPhase { percentCreate = [1] }] };
+        }
+        var first = config.percentPhases[0];
+        if (first.percentCreate.Length < LevelCount)
+        {
+            Engine.Log.Warn($"'{assetName}' lists {first.percentCreate.Length} weights for {LevelCount} levels; the missing ones count as 0.");
+            Array.Resize(ref first.percentCreate, LevelCount);
+        }
+        return config;
+    }
+}
+
+public sealed class PercentPhase
+{
+    public int[] percentCreate = [];
+}

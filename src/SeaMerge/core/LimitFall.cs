@@ -1,0 +1,15 @@
+using SeaMerge.Engine;
+
+namespace SeaMerge;
+
+/// <summary>The catch zone under the tank: a fish that falls out goes back to the pool, with nothing scored.</summary>
+public sealed class LimitFall : Component
+{
+    public PoolManager poolManager = null!;
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.CompareTag(ConstTag.Ball))
+            poolManager.Despawn(other.GameObject);
+    }
+}

@@ -1,0 +1,197 @@
+using System.Numerics;
+using SeaMerge.Engine;
+
+namespace SeaMerge;
+
+/// <summary>
+/// Runs one classic game: the score, the restore of a saved board, the save on pause and quit,
+/// and the loss with its freeze, screenshot and end popups.
+/// </summary>
+public sealed class ModeBaseController : Component
+{
+    const string HighScoreCaption = "高分: ";
+
+    public static ModeBaseController? instance;
+
+    public SelectBall selectBall = null!;
+    public ClickArea clickArea = null!;
+    public PoolManager poolManager = null!;
+    public ScreenShort screenShort = null!;
+    public Text textPoint = null!;
+    public Text textHighScore = null!;
+    public GameObject popupGameOver = null!;
+    public GameObject popupContinuePlay = null!;
+    public GameOverCollider gameOverCollider = null!;
+    public int point;
+    public bool isLose;
+    public GameObject? objWave;
+    public GameObject tutHand = null!;
+    public Transform trasformPoint = null!;
+    public bool enableZoomPoint = true;
+    public int highScore;
+    public int scoreCompleteRace;
+
+    Action<object?> onUpdatePoint = null!;
+    Action endZoomPoint = null!;
+    Action zoomPointBack = null!;
+
+    protected override void Awake()
+    {
+        instance = this;
+        trasformPoint = textPoint.Transform;
+        scoreCompleteRace = SeamlessData.instance?.configRace.scoreCompleted ?? int.MaxValue;
+        UserData.curentScore = 0;
+        onUpdatePoint = p => UpdatePoint((int)p!);
+        endZoomPoint = () => enableZoomPoint = true;
+        zoomPointBack = () => Tweens.Scale(trasformPoint, 1f, 0.15f).SetEase(Ease.OutSine).OnComplete(endZoomPoint);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    protected override void Start()
+    {
+        SDkBridge.instance?.ShowBanner();
+        EventController.instance?.LogEvent(ConstEventName.start_game);
+        var ranks = LibraryRank.GetLibraryRankAscending();
+        if (ranks.collectionRank.Count > 0)
+        {
+            highScore = ranks.collectionRank[0].score;
+            textHighScore.Value = HighScoreCaption + highScore;
+        }
+        else
+        {
+            textHighScore.Value = "";
+        }
+        this.RegisterListener(EventID.UpdatePoint, onUpdatePoint);
+        objWave?.SetActive(GameServiceController.instance.gameConfig.remoteConfig.wave_enable);
+        UserData.countPlayGame += 1;
+        tutHand.SetActive(UserData.countPlayGame == 1);
+        if (SeamlessData.instance?.typeRunGame == TypeRunGame.Continue)
+            ContinueLastGame();
+    }
+
+    void ContinueLastGame()
+    {
+        var save = UserData.GetDataSaveGame();
+        if (save is null)
+            return;
+        foreach (var fish in save.listBalls)
+        {
+            var body = selectBall.GetBall(fish.pos, fish.id, 1, Ball.PlayerLayer).GetComponent<Ball>()!;
+            body.SetData(fish.id);
+            body.ActiveRb(false);
+        }
+        SetLastPoint(save.lastScore);
+    }
+
+    public void UpdatePoint(int p) => SetLastPoint(p);
+
+    public void SetLastPoint(int p)
+    {
+        point += p;
+        textPoint.Value = point.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ZoomPoint();
+        if (point > highScore)
+            textHighScore.Value = HighScoreCaption + point;
+    }
+
+    void ZoomPoint()
+    {
+        if (!enableZoomPoint)
+            return;
+        enableZoomPoint = false;
+        Tweens.Scale(trasformPoint, 1.25f, 0.15f).SetEase(Ease.InSine).OnComplete(zoomPointBack);
+    }
+
+    // ---- saving ---------------------------------------------------------------------------
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        SaveScoreQuest();
+        SaveGame();
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        SaveScoreQuest();
+        SaveGame();
+    }
+
+    void SaveScoreQuest()
+    {
+        if (UserData.curentScore < point)
+            UserData.curentScore = point;
+        var session = SeamlessData.instance;
+        session?.UpDateProcessQuest(new DataQuest { nameQuest = NameQuest.getScore, valueQuest = point });
+        session?.UpDateProcessAchievement(NameAchievement.highScore);
+    }
+
+    void SaveGame()
+    {
+        if (isLose)
+            return;
+        Log.Info("---> SAVE GAME");
+        poolManager.SaveDataBall(point);
+    }
+
+    // ---- buttons ----------------------------------------------------------------------------
+
+    public void ActionReplay() => SDkBridge.instance?.LoadScene(SceneTypes.ModeBase, null, null);
+
+    public void OnTapHome()
+    {
+        SaveScoreQuest();
+        SaveGame();
+        SDkBridge.instance?.LoadScene(SceneTypes.Home, null, null);
+    }
+
+    public void OnTapLeaderboard() => EventController.instance?.LogEvent(ConstEventName.ingame_leaderboard_btn_interact);
+
+    public void SetSatusWave(bool satus) => objWave?.SetActive(satus);
+
+    // ---- losing and continuing ----------------------------------------------------------------
+
+    public void GameOver()
+    {
+        if (isLose)
+            return;
+        isLose = true;
+        clickArea.SetStatusGameOver();
+        screenShort.ScreenShortGameOver();
+        SaveScoreQuest();
+        UserData.SetDataSaveGame(null);
+        Invoke(nameof(DelayShakeBall), 0.5f);
+        Invoke(nameof(DelayShowPopupEnd), 3f);
+    }
+
+    void DelayShakeBall() => poolManager.ShakeAllBall();
+
+    void DelayShowPopupEnd() => SDkBridge.instance?.ShowInterstitial("gameplay", ShowEndPopup, true);
+
+    void ShowEndPopup()
+    {
+        if (poolManager.CheckShowPopupContinuePlay())
+            popupContinuePlay.SetActive(true);
+        else
+            popupGameOver.SetActive(true);
+    }
+
+    /// <summary>The player watched the video: the small fish go and play resumes with the same score.</summary>
+    public void ContinuePlay()
+    {
+        gameOverCollider.ResetStatusLose();
+        poolManager.RemoveAllSmallBall(DelayContinuePlay);
+        gameOverCollider.Enabled = false;
+    }
+
+    void DelayContinuePlay()
+    {
+        clickArea.ContinuePlay();
+        isLose = false;
+        gameOverCollider.Enabled = true;
+    }
+}

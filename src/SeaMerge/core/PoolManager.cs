@@ -1,0 +1,332 @@
+using System.Collections;
+using System.Numerics;
+using SeaMerge.Engine;
+
+namespace SeaMerge;
+
+/// <summary>
+/// Every fish of the scene, made ahead in one list per level and reused. Because it knows every
+/// fish, it also runs the whole-board operations: freezing at game over, clearing the small fish
+/// for a continue, the random faces, the random destroy, and collecting the board for saving.
+/// </summary>
+public sealed class PoolManager : Component
+{
+    public const int InitialCountPerLevel = 20;
+    const int FirstFaceCycleSpawn = 19;
+
+    public static PoolManager? instance;
+
+    /// <summary>The fish template of each level, index = level.</summary>
+    public Prefab[] ballTemplates = [];
+    public PoolFX poolFX = null!;
+    public List<Transform> parentBall = new();
+    public List<BallLevel> collectionBalls = new();
+    public Transform parentBomb = null!;
+    public int[] listPoints = ClickArea.DefaultPoints.ToArray();
+    public int countSpawnBall;
+    public bool firstTimeChangeEmotionBall = true;
+
+    readonly List<Ball> scratch = new();
+    static readonly WaitSeconds SmallFishStep = Wait.Seconds(0.05f);
+    static readonly WaitSeconds DestroyPause = Wait.Seconds(1f);
+    static readonly WaitSeconds DestroyStep = Wait.Seconds(0.15f);
+
+    protected override void Start()
+    {
+        instance = this;
+        CreatePool(InitialCountPerLevel);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    void CreatePool(int count)
+    {
+        foreach (var template in ballTemplates)
+        {
+            var parent = new GameObject("Pool " + template.Name, Transform).Transform;
+            parentBall.Add(parent);
+            var level = new BallLevel();
+            collectionBalls.Add(level);
+            for (int i = 0; i < count; i++)
+            {
+                var fish = template.Instantiate(parent.Position, 0, parent);
+                fish.SetActive(false);
+                level.balls.Add(fish);
+            }
+        }
+    }
+
+    /// <summary>Takes a free fish of that level (the last free one in list order), places and shows it.</summary>
+    public GameObject Spawn(int idBall, Vector2 posCreate)
+    {
+        var balls = collectionBalls[idBall].balls;
+        GameObject? fish = null;
+        for (int i = 0; i < balls.Count; i++)
+        {
+            if (!balls[i].IsDestroyed && !balls[i].ActiveSelf)
+                fish = balls[i];
+        }
+        if (fish is null)
+        {
+            var parent = parentBall[idBall];
+            fish = ballTemplates[idBall].Instantiate(parent.Position, 0, parent);
+            fish.SetActive(false);
+            balls.Add(fish);
+            fish.GetComponent<BallBase>()!.DeActiveRb();
+        }
+        fish.Transform.Position = new Vector3(posCreate, 0);
+        fish.SetActive(true);
+        if (fish.GetComponent<Ball>() is { } ball)
+            ball.spawnSerial++;
+        countSpawnBall++;
+        if (countSpawnBall >= FirstFaceCycleSpawn && firstTimeChangeEmotionBall)
+        {
+            firstTimeChangeEmotionBall = false;
+            ChangeEmotionRandom();
+        }
+        return fish;
+    }
+
+    /// <summary>Back to the pool: frozen, unrotated, hidden; colour, scale, face lock and timers stay.</summary>
+    public void Despawn(GameObject obj)
+    {
+        obj.GetComponent<BallBase>()?.DeActiveRb();
+        obj.Transform.Rotation = 0;
+        obj.SetActive(false);
+    }
+
+    public bool CheckShowPopupContinuePlay()
+    {
+        foreach (var level in collectionBalls)
+        {
+            foreach (var go in level.balls)
+            {
+                if (go.ActiveInHierarchy && go.GetComponent<Ball>() is { idBall: <= 2 })
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    public void RemoveAllSmallBall(Action? callBack) => StartSequence(RemoveSmallBalls(callBack));
+
+    IEnumerator RemoveSmallBalls(Action? callBack)
+    {
+        var small = new List<Ball>();
+        foreach (var level in collectionBalls)
+        {
+            foreach (var go in level.balls)
+            {
+                if (go.ActiveInHierarchy && go.GetComponent<Ball>() is { idBall: <= 2 } ball)
+                    small.Add(ball);
+            }
+        }
+        if (small.Count > 0)
+        {
+            foreach (var ball in small)
+            {
+                yield return SmallFishStep;
+                FlashAt(ball);
+                Despawn(ball.GameObject);
+                SoundController.instance?.PlaySoundMergeBall();
+            }
+            foreach (var level in collectionBalls)
+            {
+                foreach (var go in level.balls)
+                {
+                    if (go.ActiveInHierarchy)
+                        go.GetComponent<BallBase>()!.ReturnRb();
+                }
+            }
+            callBack?.Invoke();
+        }
+        ActiveAllBomb();
+    }
+
+    void FlashAt(Ball ball)
+    {
+        var p = ball._transform.Position;
+        poolFX.Spawn(new Vector2(p.X, p.Y), ball._transform.LocalScale.X);
+    }
+
+    public void ShakeAllBall()
+    {
+        foreach (var bomb in GetAllBomb())
+        {
+            var body = bomb.GetComponent<BallBase>()!;
+            body.DeActiveRb();
+            body.Shake();
+        }
+        foreach (var level in collectionBalls)
+        {
+            foreach (var go in level.balls)
+            {
+                var body = go.GetComponent<BallBase>()!;
+                body.DeActiveRb();
+                body.Shake();
+            }
+        }
+    }
+
+    public void ShakeBallPlayer() => ShakeTank(player: true);
+
+    public void ShakeBallBot() => ShakeTank(player: false);
+
+    void ShakeTank(bool player)
+    {
+        foreach (var level in collectionBalls)
+        {
+            foreach (var go in level.balls)
+            {
+                if (!go.ActiveInHierarchy || (go.Layer == Ball.PlayerLayer) != player)
+                    continue;
+                var body = go.GetComponent<BallBase>()!;
+                body.DeActiveRb();
+                body.Shake();
+            }
+        }
+    }
+
+    public List<GameObject> GetAllBomb()
+    {
+        var bombs = new List<GameObject>();
+        if (parentBomb is null)
+            return bombs;
+        for (int i = 0; i < parentBomb.ChildCount; i++)
+            bombs.Add(parentBomb.GetChild(i).GameObject);
+        return bombs;
+    }
+
+    public void ActiveAllBomb()
+    {
+        foreach (var bomb in GetAllBomb())
+        {
+            var body = bomb.GetComponent<BallBase>()!;
+            body.ReturnRb();
+            (body as IRestartableCountdown)?.RestartCountdown();
+        }
+    }
+
+    public void ChangeEmotionAllBall(int indexEmotion)
+    {
+        if (indexEmotion == (int)TypeEmotionBall.scared)
+            CancelInvoke(nameof(ChangeEmotionRandom));
+        else
+            ChangeEmotionRandom();
+        foreach (var level in collectionBalls)
+        {
+            foreach (var go in level.balls)
+            {
+                if (go.ActiveInHierarchy)
+                    go.GetComponent<Ball>()?.SetEmotionDead(indexEmotion);
+            }
+        }
+    }
+
+    /// <summary>One step of the random blinks of resting fish, then the next step is scheduled.</summary>
+    public void ChangeEmotionRandom()
+    {
+        scratch.Clear();
+        for (int level = 3; level < collectionBalls.Count; level++)
+        {
+            foreach (var go in collectionBalls[level].balls)
+            {
+                if (go.ActiveInHierarchy && go.GetComponent<Ball>() is { } ball)
+                    scratch.Add(ball);
+            }
+        }
+        if (scratch.Count >= 8)
+        {
+            int n = RandomInt(3, 6);
+            for (int i = 0; i <= n; i++)
+                scratch[RandomInt(0, scratch.Count)].ChangeEmotion();
+        }
+        scratch.Clear();
+        Invoke(nameof(ChangeEmotionRandom), RandomInt(5, 13));
+    }
+
+    public int RandomInt(int min, int max) => Rand.Range(min, max);
+
+    public void RandomDestroy() => StartSequence(RandomDestroySequence());
+
+    IEnumerator RandomDestroySequence()
+    {
+        var released = GetAllBallActive();
+        if (released.Count == 0)
+            yield break;
+        int limit = Math.Min(released.Count, 5);
+        var chosen = new List<int>(limit);
+        while (chosen.Count < limit)
+        {
+            int index = RandomInt(0, released.Count);
+            if (!chosen.Contains(index))
+                chosen.Add(index);
+        }
+        var targets = new List<(Ball Ball, int Serial)>(limit);
+        foreach (int index in chosen)
+        {
+            var ball = released[index];
+            targets.Add((ball, ball.spawnSerial));
+            ball.ChangeColorReb();
+        }
+        yield return DestroyPause;
+        foreach (var (ball, serial) in targets)
+        {
+            yield return DestroyStep;
+            // A fish that left the board meanwhile (merged, fallen out, caught, or reused) is skipped.
+            if (!ball.GameObject.ActiveInHierarchy || ball.spawnSerial != serial)
+                continue;
+            this.PostEvent(EventID.UpdatePoint, listPoints[ball.idBall]);
+            FlashAt(ball);
+            ball.ReturnColorWhite();
+            Despawn(ball.GameObject);
+            SoundController.instance?.PlaySoundMergeBall();
+        }
+    }
+
+    public void SetStatusClickBall(bool status) => ClickArea.instance?.SetStatusActive(!status);
+
+    public int CountAllBall()
+    {
+        int count = 0;
+        foreach (var level in collectionBalls)
+        {
+            foreach (var go in level.balls)
+            {
+                if (go.ActiveInHierarchy && go.GetComponent<BallBase>() is { isFall: true })
+                    count++;
+            }
+        }
+        return count;
+    }
+
+    /// <summary>The released fish, level 0 first, within a level in list order.</summary>
+    public List<Ball> GetAllBallActive()
+    {
+        var result = new List<Ball>();
+        foreach (var level in collectionBalls)
+        {
+            foreach (var go in level.balls)
+            {
+                if (go.ActiveInHierarchy && go.GetComponent<Ball>() is { isFall: true } ball)
+                    result.Add(ball);
+            }
+        }
+        return result;
+    }
+
+    public void SaveDataBall(int score)
+    {
+        var save = new DataSaveGame { lastScore = score, listBalls = new List<DataBallSave>() };
+        foreach (var ball in GetAllBallActive())
+        {
+            var p = ball._transform.Position;
+            save.listBalls.Add(new DataBallSave { id = ball.idBall, pos = new Vector2(p.X, p.Y) });
+        }
+        UserData.SetDataSaveGame(save);
+    }
+}

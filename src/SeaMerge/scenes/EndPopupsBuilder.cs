@@ -1,0 +1,50 @@
+using System.Numerics;
+using SeaMerge.Engine;
+
+namespace SeaMerge;
+
+/// <summary>The two popups that follow a lost classic game.</summary>
+internal static class EndPopupsBuilder
+{
+    public static (PopupContinuePlay Continue, PopupGameOver GameOver) Build(Transform canvas, ModeBaseController mode, ScreenShort screenShort)
+    {
+        var gameOver = BuildGameOver(canvas, mode, screenShort);
+        var offer = BuildContinue(canvas, gameOver.GameObject);
+        return (offer, gameOver);
+    }
+
+    static PopupContinuePlay BuildContinue(Transform canvas, GameObject popupGameOver)
+    {
+        var frame = PopupBuilder.Build("PopupContinuePlay", canvas, UiArt.PanelSmall, PopupAnimationType.scale, "继续挑战?", blocksDrops: true);
+        var panel = frame.Panel;
+        var offer = frame.Root.AddComponent<PopupContinuePlay>();
+        offer.animationPopup = frame.Animation;
+        offer.popupGameOver = popupGameOver;
+        SceneKit.Text("Label", panel, "得分", 56, SceneKit.Center, new Vector2(0, 150), new Vector2(600, 80), SceneKit.TextDark);
+        offer.textScore = SceneKit.Text("Score", panel, "0", 110, SceneKit.Center, new Vector2(0, 55), new Vector2(700, 130), SceneKit.TextDark);
+        SceneKit.Text("Hint", panel, "观看视频，清除小鱼继续游戏", 44, SceneKit.Center, new Vector2(0, -45), new Vector2(820, 70), SceneKit.TextDark);
+        SceneKit.Button("Continue", panel, UiArt.ButtonGreen, SceneKit.Center, new Vector2(0, -160), offer.BtContinue, "继续", UiArt.IconPlay);
+        SceneKit.Button("NoThanks", panel, UiArt.ButtonBlue, SceneKit.Center, new Vector2(0, -300), offer.BtNoThanks, "不用了");
+        return offer;
+    }
+
+    static PopupGameOver BuildGameOver(Transform canvas, ModeBaseController mode, ScreenShort screenShort)
+    {
+        var frame = PopupBuilder.Build("PopupGameOver", canvas, UiArt.PanelLarge, PopupAnimationType.moveDown, "游戏结束", blocksDrops: true);
+        var panel = frame.Panel;
+        var popup = frame.Root.AddComponent<PopupGameOver>();
+        popup.modeBaseController = mode;
+        popup.screenShort = screenShort;
+        SceneKit.Text("Label", panel, "得分", 56, SceneKit.Center, new Vector2(-250, 370), new Vector2(300, 80), SceneKit.TextDark);
+        popup.textScore = SceneKit.Text("Score", panel, "0", 100, SceneKit.Center, new Vector2(80, 370), new Vector2(520, 120), SceneKit.TextDark);
+        var frameBack = SceneKit.Image("PictureFrame", panel, null, SceneKit.Center, new Vector2(0, 20), new Vector2(440, 560));
+        frameBack.Color = SceneKit.Outline.WithAlpha(0.85f);
+        popup.imgScreenShort = SceneKit.Image("Picture", frameBack.Transform, null, SceneKit.Center, Vector2.Zero, new Vector2(405, 540));
+        popup.imgScreenShort.PreserveAspect = true;
+        SceneKit.Button("Replay", panel, UiArt.ButtonGreen, SceneKit.Center, new Vector2(-215, -380), popup.OnTapRePlay, "再玩一次", UiArt.IconReplay);
+        SceneKit.Button("Leaderboard", panel, UiArt.ButtonBlue, SceneKit.Center, new Vector2(215, -380), popup.OnTapLeaderBoard, "排行榜", UiArt.IconTrophy);
+        SceneKit.Button("Home", panel, UiArt.RoundButton, SceneKit.TopRight, new Vector2(-40, -40), mode.OnTapHome, icon: UiArt.IconHome);
+        popup.btnShare = SceneKit.Button("Share", panel, UiArt.ButtonOrange, SceneKit.Center, new Vector2(0, -520), popup.OnTapShare, "分享").GameObject;
+        return popup;
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using SeaMerge.Engine;
+
+namespace SeaMerge;
+
+/// <summary>What a built tank offers the mode that plays in it.</summary>
+internal sealed record Tank(
+    Transform Root,
+    Transform LevelBorder,
+    Transform Claw,
+    Transform AimLine,
+    Transform PosCreateBall,
+    Transform LimitLeft,
+    Transform LimitRight,
+    GameObject DropArea,
+    DeadLineCollision DeadLine,
+    GameOverCollider GameOver,
+    LimitFall CatchZone);
+
+/// <summary>
+/// Builds a glass tank with its floor, walls, zones, claw and aim line. The heights are chosen so
+/// that a game ends only when the pile really reaches the top.
+/// </summary>
+internal static class TankBuilder
+{
+    public const float InnerHalfWidth = SceneArt.TankInnerWidth / 2;
+    public const float FloorTop = -6f;
+    public const float WallTop = FloorTop + SceneArt.TankInnerHeight + SceneArt.TankWallThickness;
+    /// <summary>Where a held fish hangs, and the claw above it.</summary>
+    public const float HangY = 4.6f;
+    public const float ClawY = 5.05f;
+    /// <summary>A resting fish reaching this height warns the player.</summary>
+    public const float DangerBottom = 2.9f;
+    public const float DangerTop = 3.6f;
+    /// <summary>A resting fish reaching this height (half a unit under the rim) ends the game.</summary>
+    public const float GameOverBottom = 3.75f;
+    public const float GameOverTop = 4.15f;
+    /// <summary>The layer of pressable regions: they take part in no collision.</summary>
+    public const int PointerLayer = 31;
+
+    public static Tank Build(Transform parent, Vector2 origin)
+    {
+        var root = new GameObject("Tank", parent).Transform;
+        root.LocalPosition = new Vector3(origin, 0);
+        float wall = SceneArt.TankWallThickness;
+
+        SceneKit.WorldSprite("Glass", root, SceneArt.TankBack, new Vector2(0, FloorTop + SceneArt.TankInnerHeight / 2), SortingOrders.TankBack);
+        var border = new GameObject("LevelBorder", root).Transform;
+        Wall(border, ConstTag.BorderBottom, SceneArt.TankFloor, new Vector2(0, FloorTop - wall / 2), new Vector2(SceneArt.TankInnerWidth + 2 * wall, wall));
+        // The walls stand on the floor, which spans both of them.
+        var wallSize = new Vector2(wall, SceneArt.TankInnerHeight + wall);
+        float wallCentreY = FloorTop + wallSize.Y / 2;
+        Wall(border, ConstTag.BorderLeft, SceneArt.TankWall, new Vector2(-InnerHalfWidth - wall / 2, wallCentreY), wallSize);
+        Wall(border, ConstTag.BorderRight, SceneArt.TankWall, new Vector2(InnerHalfWidth + wall / 2, wallCentreY), wallSize);
+
+        var deadLine = Zone<DeadLineCollision>(root, "DeadLine", DangerBottom, DangerTop);
+        deadLine.imgNoti = SceneKit.WorldSprite("Warning", root, SceneArt.Warning, new Vector2(InnerHalfWidth - 0.45f, DangerBottom + 0.5f), SortingOrders.TankFront);
+        deadLine.imgNoti.Color = Color.White.WithAlpha(0);
+        SceneKit.WorldSprite("DangerLine", root, SceneArt.DangerLine, new Vector2(0, DangerBottom), SortingOrders.Guides);
+        var gameOver = Zone<GameOverCollider>(root, "GameOverZone", GameOverBottom, GameOverTop);
+        var catchZone = new GameObject("LimitFall", root);
+        catchZone.Transform.LocalPosition = new Vector3(0, FloorTop - 4, 0);
+        var catchBox = catchZone.AddComponent<BoxCollider2D>();
+        catchBox.Size = new Vector2(30, 2);
+        catchBox.IsTrigger = true;
+        var limitFall = catchZone.AddComponent<LimitFall>();
+
+        var claw = SceneKit.WorldSprite("Claw", root, SceneArt.Claw, new Vector2(0, ClawY), SortingOrders.Claw).Transform;
+        var aim = SceneKit.WorldSprite("AimLine", root, SceneArt.AimLine, Vector2.Zero, SortingOrders.Guides).Transform;
+        float aimTop = HangY - 0.3f;
+        aim.LocalPosition = new Vector3(0, (aimTop + FloorTop) / 2, 0);
+        aim.LocalScale = new Vector3(1, (aimTop - FloorTop) / SceneArt.AimLine.WorldSize.Y, 1);
+        var hang = Marker(root, "PosCreateBall", new Vector2(0, HangY));
+        var left = Marker(root, "LimitLeft", new Vector2(-InnerHalfWidth, HangY));
+        var right = Marker(root, "LimitRight", new Vector2(InnerHalfWidth, HangY));
+
+        var drop = new GameObject("DropArea", root) { Layer = PointerLayer };
+        drop.Transform.LocalPosition = new Vector3(0, (FloorTop + ClawY) / 2, 0);
+        var dropBox = drop.AddComponent<BoxCollider2D>();
+        dropBox.Size = new Vector2(SceneArt.TankInnerWidth + 1.8f, ClawY + 0.8f - FloorTop);
+        dropBox.IsTrigger = true;
+
+        return new Tank(root, border, claw, aim, hang, left, right, drop, deadLine, gameOver, limitFall);
+    }
+
+    /// <summary>Pressable regions overlap the fish but must never touch them.</summary>
+    public static void KeepPointerLayerOutOfCollisions()
+    {
+        for (int layer = 0; layer < 32; layer++)
+            Physics2D.IgnoreLayerCollision(PointerLayer, layer);
+    }
+
+    static void Wall(Transform parent, string tag, Sprite sprite, Vector2 centre, Vector2 size)
+    {
+        var renderer = SceneKit.WorldSprite(tag, parent, sprite, centre, SortingOrders.TankFront);
+        renderer.GameObject.Tag = tag;
+        renderer.GameObject.AddComponent<BoxCollider2D>().Size = size;
+    }
+
+    static T Zone<T>(Transform parent, string name, float bottom, float top) where T : Component, new()
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = new Vector3(0, (bottom + top) / 2, 0);
+        var box = go.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(SceneArt.TankInnerWidth, top - bottom);
+        box.IsTrigger = true;
+        return go.AddComponent<T>();
+    }
+
+    static Transform Marker(Transform parent, string name, Vector2 position)
+    {
+        var t = new GameObject(name, parent).Transform;
+        t.LocalPosition = new Vector3(position, 0);
+        return t;
+    }
+}
