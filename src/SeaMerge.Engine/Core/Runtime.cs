@@ -106,6 +106,7 @@ public sealed class Runtime : IDisposable
         Clock.BeginFrame(realDeltaSeconds);
         MainThread.RunPending(this);
         Backend.PollInput(Input);
+        Input.BeginFrame();
         Lifecycle.RunStarts();
         while (Clock.TryTakeFixedStep())
             FixedStep();
@@ -122,7 +123,6 @@ public sealed class Runtime : IDisposable
         Lifecycle.FlushDestroys();
         Scenes.ProcessRequests();
         Lifecycle.FlushDestroys();
-        Input.EndFrame();
     }
 
     void FixedStep()

@@ -40,6 +40,9 @@ public sealed class InputState
     readonly HashSet<Key> held = new();
     readonly HashSet<Key> pressed = new();
     readonly HashSet<Key> released = new();
+    // What was pushed since the frame began; the next frame takes it, so input pushed while a frame
+    // runs (a script, a test between frames, the backend before the frame) is never lost.
+    readonly List<Happening> queue = new();
 
     /// <summary>Last known pointer position in screen pixels, origin bottom-left.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -55,48 +58,22 @@ public sealed class InputState
     /// <summary>Mouse wheel turned this frame, in notches; positive when turned away from the user.</summary>
     public float ScrollDelta { get; private set; }
 
-    public void PushPointerDown(Vector2 position)
-    {
-        pointerActions.Add(new PointerAction(PointerActionKind.Down, position));
-        PointerPosition = position;
-        PointerHeld = true;
-        PointerPressedThisFrame = true;
-    }
+    public void PushPointerDown(Vector2 position) => queue.Add(Happening.Pointer(PointerActionKind.Down, position));
 
-    public void PushPointerMove(Vector2 position)
-    {
-        if (position == PointerPosition && pointerActions.Count > 0 && pointerActions[^1].Kind == PointerActionKind.Move)
-            return;
-        pointerActions.Add(new PointerAction(PointerActionKind.Move, position));
-        PointerPosition = position;
-    }
+    public void PushPointerMove(Vector2 position) => queue.Add(Happening.Pointer(PointerActionKind.Move, position));
 
-    public void PushPointerUp(Vector2 position)
-    {
-        pointerActions.Add(new PointerAction(PointerActionKind.Up, position));
-        PointerPosition = position;
-        PointerHeld = false;
-        PointerReleasedThisFrame = true;
-    }
+    public void PushPointerUp(Vector2 position) => queue.Add(Happening.Pointer(PointerActionKind.Up, position));
 
     public void PushScroll(float delta)
     {
         if (!float.IsFinite(delta))
             throw new ArgumentOutOfRangeException(nameof(delta), delta, "A wheel movement must be a finite number.");
-        ScrollDelta += delta;
+        queue.Add(Happening.Scroll(delta));
     }
 
-    public void PushKeyDown(Key key)
-    {
-        if (held.Add(key))
-            pressed.Add(key);
-    }
+    public void PushKeyDown(Key key) => queue.Add(Happening.KeyChange(key, down: true));
 
-    public void PushKeyUp(Key key)
-    {
-        if (held.Remove(key))
-            released.Add(key);
-    }
+    public void PushKeyUp(Key key) => queue.Add(Happening.KeyChange(key, down: false));
 
     public bool GetKey(Key key) => held.Contains(key);
 
@@ -104,7 +81,8 @@ public sealed class InputState
 
     public bool GetKeyUp(Key key) => released.Contains(key);
 
-    internal void EndFrame()
+    /// <summary>Starts a frame: last frame's happenings are forgotten and the queued ones become this frame's.</summary>
+    internal void BeginFrame()
     {
         pointerActions.Clear();
         pressed.Clear();
@@ -112,6 +90,65 @@ public sealed class InputState
         PointerPressedThisFrame = false;
         PointerReleasedThisFrame = false;
         ScrollDelta = 0;
+        foreach (var h in queue)
+            Apply(h);
+        queue.Clear();
+    }
+
+    void Apply(Happening h)
+    {
+        switch (h.Type)
+        {
+            case HappeningType.Pointer:
+                ApplyPointer(h.PointerKind, h.Position);
+                break;
+            case HappeningType.Scroll:
+                ScrollDelta += h.Amount;
+                break;
+            case HappeningType.KeyDown:
+                if (held.Add(h.Key))
+                    pressed.Add(h.Key);
+                break;
+            case HappeningType.KeyUp:
+                if (held.Remove(h.Key))
+                    released.Add(h.Key);
+                break;
+        }
+    }
+
+    void ApplyPointer(PointerActionKind kind, Vector2 position)
+    {
+        if (kind == PointerActionKind.Move && position == PointerPosition && pointerActions.Count > 0 && pointerActions[^1].Kind == PointerActionKind.Move)
+            return;
+        pointerActions.Add(new PointerAction(kind, position));
+        PointerPosition = position;
+        if (kind == PointerActionKind.Down)
+        {
+            PointerHeld = true;
+            PointerPressedThisFrame = true;
+        }
+        else if (kind == PointerActionKind.Up)
+        {
+            PointerHeld = false;
+            PointerReleasedThisFrame = true;
+        }
+    }
+
+    enum HappeningType
+    {
+        Pointer,
+        Scroll,
+        KeyDown,
+        KeyUp,
+    }
+
+    readonly record struct Happening(HappeningType Type, PointerActionKind PointerKind, Vector2 Position, float Amount, Key Key)
+    {
+        public static Happening Pointer(PointerActionKind kind, Vector2 position) => new(HappeningType.Pointer, kind, position, 0, default);
+
+        public static Happening Scroll(float amount) => new(HappeningType.Scroll, default, default, amount, default);
+
+        public static Happening KeyChange(Key key, bool down) => new(down ? HappeningType.KeyDown : HappeningType.KeyUp, default, default, 0, key);
     }
 }
 

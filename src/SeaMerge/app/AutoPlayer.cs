@@ -5,8 +5,9 @@ using SeaMerge.Engine;
 namespace SeaMerge;
 
 /// <summary>
-/// A simple player for soak runs and scripted window runs: it drops fish over a fish of the same
-/// level when it sees one (else somewhere at random), takes one continue per game, replays after
+/// A simple player for soak runs and scripted window runs. It plays through the input, as a person
+/// would: it presses the tank over a fish of the held level when it sees one (else somewhere at
+/// random) and releases, takes one continue per game by pressing the offer's button, replays after
 /// each loss, and prints one summary line per game.
 /// </summary>
 public sealed class AutoPlayer : Component
@@ -30,6 +31,8 @@ public sealed class AutoPlayer : Component
     float replayAt;
     bool continued;
     bool summarised;
+    bool releasePending;
+    Vector2 pressedAt;
     readonly ShotPlan shots = new();
     Action<object?> countMerge = null!;
 
@@ -77,15 +80,36 @@ public sealed class AutoPlayer : Component
 
     void DropWhenReady()
     {
+        var input = Runtime.Current.Input;
+        if (releasePending)
+        {
+            input.PushPointerUp(pressedAt);
+            releasePending = false;
+            drops++;
+            nextDrop = Time.GameTime + DropInterval;
+            return;
+        }
         var click = ClickArea.instance;
         if (click is null || click.ballSelectEd is null || click.dontClick || Time.GameTime < nextDrop || Camera.Main is not { } cam)
             return;
-        float x = AimFor(click);
-        click.OnPressOrDrag(cam.WorldToScreenPoint(new Vector3(x, 0, 0)));
-        click.OnRelease();
-        drops++;
-        nextDrop = Time.GameTime + DropInterval;
+        pressedAt = cam.WorldToScreenPoint(new Vector3(AimFor(click), 0, 0));
+        input.PushPointerDown(pressedAt);
+        releasePending = true;
     }
+
+    /// <summary>Presses and releases a button where it is drawn.</summary>
+    static void Tap(Button button)
+    {
+        if (button.GetComponentInParent<Canvas>() is not { } canvas)
+            return;
+        var centre = canvas.CanvasToScreen(button.GameObject.RectTransform!.GetCanvasRect().Center);
+        var input = Runtime.Current.Input;
+        input.PushPointerDown(centre);
+        input.PushPointerUp(centre);
+    }
+
+    static Button ButtonNamed(GameObject popup, string name) =>
+        popup.GetComponentsInChildren<Button>().First(b => b.GameObject.Name == name);
 
     /// <summary>Over the highest released fish of the held level, else anywhere.</summary>
     static float AimFor(ClickArea click)
@@ -102,17 +126,20 @@ public sealed class AutoPlayer : Component
 
     void AnswerEndPopups(ModeBaseController mode)
     {
+        // An advertisement covers the popups until it ends.
+        if (Runtime.Current.Scenes.FindAll<Plimo.SimulatedAdPanel>(includeInactive: false).Count > 0)
+            return;
         if (mode.popupContinuePlay.ActiveSelf && mode.popupContinuePlay.GetComponent<AnimationPopup>() is { isAnimationCompleted: true })
         {
-            var offer = mode.popupContinuePlay.GetComponent<PopupContinuePlay>()!;
+            // The offer stays while its video plays; one press each time it is ready for one.
             if (!continued)
             {
                 continued = true;
-                offer.BtContinue();
+                Tap(ButtonNamed(mode.popupContinuePlay, "Continue"));
             }
             else
             {
-                offer.BtNoThanks();
+                Tap(ButtonNamed(mode.popupContinuePlay, "NoThanks"));
             }
         }
         if (mode.popupGameOver.ActiveSelf && !summarised)
@@ -125,7 +152,7 @@ public sealed class AutoPlayer : Component
         if (summarised && Time.GameTime >= replayAt && shotsDir is null)
         {
             replayAt = float.MaxValue;
-            mode.ActionReplay();
+            Tap(ButtonNamed(mode.popupGameOver, "Replay"));
         }
     }
 
