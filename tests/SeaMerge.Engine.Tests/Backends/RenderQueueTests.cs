@@ -79,7 +79,7 @@ public sealed class RenderQueueTests : IDisposable
     List<string> Drawn(int cullingMask, Canvas[]? canvases = null)
     {
         var queue = new RenderQueue();
-        queue.Collect(host.Runtime.Scenes.AllRoots(), cullingMask, canvases ?? []);
+        queue.Collect(host.Runtime.Scenes, cullingMask, canvases ?? []);
         return Enumerable.Range(0, queue.Count).Select(i => queue[i].Renderer?.GameObject.Name ?? queue[i].Canvas!.GameObject.Name).ToList();
     }
 }

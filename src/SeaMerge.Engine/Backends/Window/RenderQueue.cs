@@ -15,12 +15,17 @@ internal sealed class RenderQueue
 
     public RenderEntry this[int index] => entries[index].What;
 
+    /// <summary>Nothing to draw.</summary>
+    public void Clear() => entries.Clear();
+
+    /// <summary>Walks the active scene's roots, then those kept across scene loads.</summary>
     /// <param name="canvases">The camera's canvases, back to front.</param>
-    public void Collect(IEnumerable<GameObject> roots, int cullingMask, IReadOnlyList<Canvas> canvases)
+    public void Collect(SceneManager scenes, int cullingMask, IReadOnlyList<Canvas> canvases)
     {
         entries.Clear();
-        foreach (var root in roots)
-            Visit(root, cullingMask);
+        // Read in place: the walk changes nothing, and a copy of the roots would cost every frame.
+        Visit(scenes.ActiveScene.RootObjects, cullingMask);
+        Visit(scenes.Persistent.RootObjects, cullingMask);
         for (int i = 0; i < canvases.Count; i++)
             entries.Add(new Entry(canvases[i].SortingOrder, entries.Count, new RenderEntry(null, canvases[i])));
         // The sequence number makes the sort stable.
@@ -28,6 +33,12 @@ internal sealed class RenderQueue
             a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder)
             : a.IsCanvas != b.IsCanvas ? a.IsCanvas.CompareTo(b.IsCanvas)
             : a.Sequence.CompareTo(b.Sequence));
+    }
+
+    void Visit(IReadOnlyList<GameObject> roots, int cullingMask)
+    {
+        for (int i = 0; i < roots.Count; i++)
+            Visit(roots[i], cullingMask);
     }
 
     void Visit(GameObject go, int cullingMask)

@@ -21,10 +21,14 @@ internal sealed class WorldRenderer(TextureCache textures, CanvasRenderer canvas
     public void Render(Runtime runtime, Camera? camera, RlRenderTexture target, int width, int height)
     {
         if (camera is null)
-            cameraCanvases.Clear();
+        {
+            queue.Clear();
+        }
         else
+        {
             runtime.Canvases.CollectForCamera(camera, cameraCanvases);
-        queue.Collect(camera is null ? Array.Empty<GameObject>() : runtime.Scenes.AllRoots(), camera?.CullingMask ?? 0, cameraCanvases);
+            queue.Collect(runtime.Scenes, camera.CullingMask, cameraCanvases);
+        }
         // Every picture is made before drawing starts: raylib cannot draw into two targets at once.
         prepared.Clear();
         canvases.Clear();
