@@ -20,6 +20,35 @@ public sealed class CanvasPixelsTests
         Assert.Equal(new PixelRect(bx, by, bw, bh), viewport.Scissor(new RectF(x, y, width, height)));
     }
 
+    [Theory]
+    [InlineData(500, 1000, 100.2f, 200.7f, 50, 10, 100, 200, 51, 11)]
+    [InlineData(250, 500, 100, 200, 50, 10, 50, 100, 25, 5)]
+    [InlineData(500, 1000, -30, 990, 60, 40, 0, 990, 30, 10)]
+    [InlineData(500, 1000, 700, 20, 10, 10, 500, 20, 0, 10)]
+    public void AScreenBoxIsCoveredByTheTargetPixelsItTouches(
+        int targetWidth, int targetHeight, float x, float y, float width, float height, int bx, int by, int bw, int bh)
+    {
+        var viewport = new UiViewport(500, 1000, targetWidth, targetHeight);
+
+        Assert.Equal(new PixelRect(bx, by, bw, bh), viewport.Covering(new RectF(x, y, width, height)));
+    }
+
+    [Fact]
+    public void TargetPixelsMapBackToTheScreenPixelsStretchedOverThem()
+    {
+        var viewport = new UiViewport(500, 1000, 250, 500);
+
+        Assert.Equal(new RectF(100, 200, 50, 10), viewport.ScreenRectOf(new PixelRect(50, 100, 25, 5)));
+    }
+
+    [Fact]
+    public void BoxesOverlapInTheirSharedPixelsOrNone()
+    {
+        Assert.Equal(new PixelRect(20, 30, 10, 5), UiViewport.Overlap(new PixelRect(0, 0, 30, 35), new PixelRect(20, 30, 50, 50)));
+        var apart = UiViewport.Overlap(new PixelRect(0, 0, 10, 10), new PixelRect(20, 0, 10, 10));
+        Assert.Equal(0, apart.Width);
+    }
+
     [Fact]
     public void ACodeDrawnSpriteLiesInsideThePaddingOfItsPicture()
     {

@@ -6,7 +6,7 @@ namespace SeaMerge.Engine.Tests.Backends;
 /// A scene of UI over a world for the windowed checks. The overlay canvas holds a code-drawn panel
 /// with an outlined title and corner labels, a turned button with a bold Chinese label, a striped
 /// bar filled from the left, a dial and a plain wedge filled radially, a masked scrolling list and a
-/// half-transparent group over a world square. A camera canvas at sorting order 0 dims a band of the
+/// half-transparent group (a sheet and an outlined bold note) over a world square. A camera canvas at sorting order 0 dims a band of the
 /// world in which discs at orders −1 and 0 lie under the dimmer and one at +1 above it.
 /// Places are in canvas units (1080 wide, origin at the lower-left).
 /// </summary>
@@ -49,6 +49,9 @@ internal static class UiSmokeScene
     public static readonly RectF Group = new(720, 390, 300, 300);
     public const float GroupAlpha = 0.5f;
     public static readonly Color UnderGroup = Color.Hex("#805AD5");
+
+    /// <summary>The outline of the group's bold white note.</summary>
+    public static readonly Color NoteOutline = Color.Hex("#1C4532");
 
     /// <summary>The camera canvas's dimmer, full width, its caption at the top.</summary>
     public static readonly RectF Dimmer = new(0, 40, 1080, 320);
@@ -184,7 +187,9 @@ internal static class UiSmokeScene
         note.RectTransform.Stretch();
         note.Value = "半透明";
         note.FontSize = 60;
-        note.Color = Color.Black;
+        note.Bold = true;
+        note.OutlineColor = NoteOutline;
+        note.OutlineWidth = 8;
     }
 
     static void BuildList(Transform root)

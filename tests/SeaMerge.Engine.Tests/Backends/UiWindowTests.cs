@@ -43,7 +43,11 @@ public sealed class UiWindowTests(ITestOutputHelper output)
         at.Expect(UiSmokeScene.RowColor, list.XMax - 40, list.YMax - 15);
         at.Expect(UiSmokeScene.Background, list.XMax - 40, list.YMax + 20);
         at.Expect(UiSmokeScene.Background, list.XMax - 40, list.Y - 30);
-        at.Expect(Color.Lerp(UiSmokeScene.UnderGroup, Color.White, UiSmokeScene.GroupAlpha), UiSmokeScene.Group.X + 30, UiSmokeScene.Group.Y + 30);
+        var sheet = Color.Lerp(UiSmokeScene.UnderGroup, Color.White, UiSmokeScene.GroupAlpha);
+        at.Expect(sheet, UiSmokeScene.Group.X + 30, UiSmokeScene.Group.Y + 30);
+        // The note fades as one: its overlapping outline stamps add up to no more than the group's alpha.
+        var darkest = Color.Lerp(sheet, UiSmokeScene.NoteOutline, UiSmokeScene.GroupAlpha);
+        Assert.InRange(at.DarkestIn(UiSmokeScene.Group), Sum(darkest) - 0.05f, Sum(sheet));
         // The camera canvas dims the world below its order and at it, not above it.
         at.Expect(UiSmokeScene.Background.Darker(UiSmokeScene.DimAlpha), 60, UiSmokeScene.DiscsY);
         foreach (var (color, order, x) in UiSmokeScene.Discs)
@@ -180,10 +184,22 @@ public sealed class UiWindowTests(ITestOutputHelper output)
         }
     }
 
+    static float Sum(Color c) => c.R + c.G + c.B;
+
     /// <summary>Canvas points to the frame's pixels, and colour checks there.</summary>
     sealed class Probe(Texture2D frame)
     {
         readonly float scale = frame.Width / Canvas.ReferenceWidth;
+
+        /// <summary>The least sum of red, green and blue over a canvas rectangle's pixels.</summary>
+        public float DarkestIn(RectF box)
+        {
+            float least = float.MaxValue;
+            for (int y = (int)(box.Y * scale); y < (int)(box.YMax * scale); y++)
+                for (int x = (int)(box.X * scale); x < (int)(box.XMax * scale); x++)
+                    least = Math.Min(least, Sum(frame.GetPixel(x, y)));
+            return least;
+        }
 
         public void Expect(Color expected, float canvasX, float canvasY) => ExpectPixel(expected, new Vector2(canvasX, canvasY) * scale);
 

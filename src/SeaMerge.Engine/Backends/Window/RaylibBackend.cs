@@ -320,6 +320,7 @@ public sealed class RaylibBackend : IBackend
             return;
         disposed = true;
         audio.Dispose();
+        canvases.Dispose();
         textures.Dispose();
         font.Dispose();
         if (gameTarget.Id != 0)

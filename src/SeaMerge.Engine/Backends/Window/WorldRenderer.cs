@@ -41,7 +41,7 @@ internal sealed class WorldRenderer(TextureCache textures, CanvasRenderer canvas
             }
             else
             {
-                canvases.Prepare(entry.Canvas!, runtime);
+                canvases.Prepare(entry.Canvas!, runtime, width, height);
                 prepared.Add(null);
             }
         }
@@ -66,7 +66,7 @@ internal sealed class WorldRenderer(TextureCache textures, CanvasRenderer canvas
                 else
                 {
                     // Canvases were prepared in queue order, so the next slot is this one's.
-                    canvases.Draw(canvasSlot++, ui);
+                    canvases.Draw(canvasSlot++, ui, target);
                     UseProjection(view);
                 }
             }
