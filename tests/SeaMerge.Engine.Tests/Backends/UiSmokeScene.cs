@@ -14,6 +14,10 @@ internal static class UiSmokeScene
 {
     public const string ButtonLabel = "继续游戏";
     public const string Title = "海洋合成 SeaMerge";
+    public const string Note = "半透明";
+    public const string Caption = "镜头画布";
+
+    public static string RowLabel(int index) => $"第 {index + 1} 行";
 
     public static readonly Color Background = Color.Hex("#0E3A5C");
     public static readonly Color PanelColor = Color.Hex("#FFF6E0");
@@ -185,7 +189,7 @@ internal static class UiSmokeScene
         sheet.RectTransform.Stretch();
         var note = GameObject.CreateUI("note", group).AddComponent<Text>();
         note.RectTransform.Stretch();
-        note.Value = "半透明";
+        note.Value = Note;
         note.FontSize = 60;
         note.Bold = true;
         note.OutlineColor = NoteOutline;
@@ -208,7 +212,7 @@ internal static class UiSmokeScene
         }, ui: true);
         list.RowHeight = 100;
         list.Spacing = 12;
-        list.RowCreated += (row, index) => row.GetComponentInChildren<Text>()!.Value = $"第 {index + 1} 行";
+        list.RowCreated += (row, index) => row.GetComponentInChildren<Text>()!.Value = RowLabel(index);
         list.TotalCount = 12;
         list.Build();
         list.ScrollTo(ListScroll);
@@ -220,7 +224,7 @@ internal static class UiSmokeScene
         canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
         var dimmer = ImageIn(canvas.Transform, "dimmer", Dimmer);
         dimmer.Color = Color.Black.WithAlpha(DimAlpha);
-        var caption = TextIn(dimmer.Transform, "caption", new RectF(20, 10, Dimmer.Width - 40, Dimmer.Height - 20), "镜头画布", 40);
+        var caption = TextIn(dimmer.Transform, "caption", new RectF(20, 10, Dimmer.Width - 40, Dimmer.Height - 20), Caption, 40);
         caption.Alignment = UiAlignment.UpperCenter;
     }
 
