@@ -18,6 +18,7 @@ public sealed class GameFontTests
         Assert.True(File.Exists(Path.Combine(fonts, "LICENSE-wqy-microhei.txt")));
         Assert.Contains((int)'A', listed);
         Assert.Contains((int)'，', listed);
-        Assert.All(SmokeScene.Greeting.EnumerateRunes(), r => Assert.Contains(r.Value, listed));
+        string[] drawn = [SmokeScene.Greeting, UiSmokeScene.Title, UiSmokeScene.ButtonLabel, UiSmokeScene.Note, UiSmokeScene.Caption, UiSmokeScene.RowLabel(11)];
+        Assert.All(string.Concat(drawn).EnumerateRunes(), r => Assert.Contains(r.Value, listed));
     }
 }

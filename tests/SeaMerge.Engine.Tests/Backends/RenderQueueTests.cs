@@ -46,6 +46,27 @@ public sealed class RenderQueueTests : IDisposable
         Assert.Equal(["layer 3"], Drawn(1 << 3));
     }
 
+    [Fact]
+    public void CanvasesDrawAmongSpritesByOrderAfterTheSpritesOfTheirOwnOrder()
+    {
+        Renderer("below", order: -1);
+        Renderer("level");
+        Renderer("above", order: 1);
+        Renderer("level later");
+        // Given back to front, as the canvas registry sorts them; ties keep that order.
+        Canvas[] canvases = [Canvas("far back", -5), Canvas("dimmer", 0), Canvas("dimmer on top", 0), Canvas("front", 3)];
+
+        Assert.Equal(["far back", "below", "level", "level later", "dimmer", "dimmer on top", "above", "front"], Drawn(-1, canvases));
+    }
+
+    static Canvas Canvas(string name, int order)
+    {
+        var canvas = new GameObject(name, ui: true).AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
+        canvas.SortingOrder = order;
+        return canvas;
+    }
+
     SpriteRenderer Renderer(string name, int order = 0, SpriteRenderer? parent = null)
     {
         var go = new GameObject(name, parent?.Transform);
@@ -55,10 +76,10 @@ public sealed class RenderQueueTests : IDisposable
         return renderer;
     }
 
-    List<string> Drawn(int cullingMask)
+    List<string> Drawn(int cullingMask, Canvas[]? canvases = null)
     {
         var queue = new RenderQueue();
-        queue.Collect(host.Runtime.Scenes.AllRoots(), cullingMask);
-        return Enumerable.Range(0, queue.Count).Select(i => queue[i].GameObject.Name).ToList();
+        queue.Collect(host.Runtime.Scenes, cullingMask, canvases ?? []);
+        return Enumerable.Range(0, queue.Count).Select(i => queue[i].Renderer?.GameObject.Name ?? queue[i].Canvas!.GameObject.Name).ToList();
     }
 }

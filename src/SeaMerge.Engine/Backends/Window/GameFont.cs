@@ -7,8 +7,9 @@ namespace SeaMerge.Engine;
 
 /// <summary>
 /// The game font (a subset of WenQuanYi Micro Hei made by scripts/make-font.py), rasterised once
-/// at a large size and scaled down with bilinear filtering. Loads exactly the characters the font
-/// file carries, as listed in the characters file written beside it.
+/// at a large size and scaled down with filtering. Loads exactly the characters the font file
+/// carries, as listed in the characters file written beside it. Measuring and drawing read a glyph
+/// table of its own, so text costs no string conversion and no search through raylib's glyphs.
 /// </summary>
 internal sealed class GameFont : IDisposable
 {
@@ -22,9 +23,19 @@ internal sealed class GameFont : IDisposable
     public const float LineHeight = 1.2f;
 
     Font font;
+    readonly Dictionary<int, Glyph> glyphs;
+    readonly Glyph fallback;
+    readonly Vector2 atlasSize;
     bool disposed;
 
-    GameFont(Font font) => this.font = font;
+    GameFont(Font font, Dictionary<int, Glyph> glyphs)
+    {
+        this.font = font;
+        this.glyphs = glyphs;
+        // Like raylib, a character the font lacks shows as a question mark.
+        fallback = glyphs.TryGetValue('?', out var question) ? question : default;
+        atlasSize = new Vector2(font.Texture.Width, font.Texture.Height);
+    }
 
     public int GlyphCount => font.GlyphCount;
 
@@ -45,8 +56,10 @@ internal sealed class GameFont : IDisposable
         // A font raylib cannot read silently becomes its default font, which still counts as valid.
         if (font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
             throw new InvalidDataException($"Raylib could not read the game font '{path}' (it fell back to its default font).");
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new GameFont(font);
+        // Small text samples the atlas far below its size: mipmaps keep thin strokes from breaking up.
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return new GameFont(font, ReadGlyphs(font));
     }
 
     /// <summary>The code points of a characters file: every character but line breaks and other controls.</summary>
@@ -62,11 +75,11 @@ internal sealed class GameFont : IDisposable
     }
 
     /// <summary>Width of the widest line and height of all lines, in pixels at that text size.</summary>
-    public Vector2 Measure(string text, float size)
+    public Vector2 Measure(ReadOnlySpan<char> text, float size)
     {
         float width = 0;
         int lines = 0;
-        foreach (var line in text.Split('\n'))
+        foreach (var line in new TextLines(text))
         {
             width = Math.Max(width, LineWidth(line, size));
             lines++;
@@ -74,20 +87,87 @@ internal sealed class GameFont : IDisposable
         return new Vector2(width, size + (lines - 1) * size * LineHeight);
     }
 
+    /// <summary>Width of one line (no line breaks) in pixels at that text size.</summary>
+    public float LineWidth(ReadOnlySpan<char> line, float size)
+    {
+        float advance = 0;
+        foreach (var rune in line.EnumerateRunes())
+            advance += GlyphOf(rune.Value).Advance;
+        return advance * size / BaseSize;
+    }
+
     /// <summary>Draws text centred on a point (y down); each line is centred on its own.</summary>
     public void DrawCentred(string text, Vector2 center, float size, RlColor color)
     {
         var block = Measure(text, size);
+        var frame = TextFrame.YDown(Vector2.Zero);
         float top = center.Y - block.Y / 2;
-        foreach (var line in text.Split('\n'))
+        foreach (var line in new TextLines(text))
         {
-            float width = LineWidth(line, size);
-            Raylib.DrawTextEx(font, line, new Vector2(center.X - width / 2, top), size, 0, color);
+            DrawLine(line, frame, new Vector2(center.X - LineWidth(line, size) / 2, top), size, color);
             top += size * LineHeight;
         }
     }
 
-    float LineWidth(string line, float size) => line.Length == 0 ? 0 : Raylib.MeasureTextEx(font, line, size, 0).X;
+    /// <summary>
+    /// Draws one line (no line breaks) in a frame, its top-left at start (frame units, y down), with
+    /// the blending in force, which must expect straight alpha: the atlas is white with coverage in alpha.
+    /// </summary>
+    public void DrawLine(ReadOnlySpan<char> line, in TextFrame frame, Vector2 start, float size, RlColor color)
+    {
+        float scale = size / BaseSize;
+        float x = start.X;
+        Rlgl.SetTexture(font.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        foreach (var rune in line.EnumerateRunes())
+        {
+            var glyph = GlyphOf(rune.Value);
+            if (!glyph.Blank)
+            {
+                var s = glyph.Source;
+                float left = x + glyph.Offset.X * scale;
+                float top = start.Y + glyph.Offset.Y * scale;
+                float right = left + s.Width * scale;
+                float bottom = top + s.Height * scale;
+                var uvMin = new Vector2(s.X, s.Y) / atlasSize;
+                var uvMax = new Vector2(s.X + s.Width, s.Y + s.Height) / atlasSize;
+                Corner(frame.At(left, top), uvMin.X, uvMin.Y);
+                Corner(frame.At(left, bottom), uvMin.X, uvMax.Y);
+                Corner(frame.At(right, bottom), uvMax.X, uvMax.Y);
+                Corner(frame.At(right, top), uvMax.X, uvMin.Y);
+            }
+            x += glyph.Advance * scale;
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    Glyph GlyphOf(int codepoint) => glyphs.TryGetValue(codepoint, out var glyph) ? glyph : fallback;
+
+    static void Corner(Vector2 p, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    /// <summary>Raylib's glyph metrics, with the atlas padding taken into each glyph's picture so its soft edge is kept.</summary>
+    static unsafe Dictionary<int, Glyph> ReadGlyphs(Font font)
+    {
+        var table = new Dictionary<int, Glyph>(font.GlyphCount);
+        float pad = font.GlyphPadding;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            var info = font.Glyphs[i];
+            var rec = font.Recs[i];
+            table[info.Value] = new Glyph(
+                new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad),
+                new Vector2(info.OffsetX - pad, info.OffsetY - pad),
+                info.AdvanceX != 0 ? info.AdvanceX : rec.Width,
+                Blank: info.Value is ' ' or '\t');
+        }
+        return table;
+    }
 
     public void Dispose()
     {
@@ -96,4 +176,7 @@ internal sealed class GameFont : IDisposable
         disposed = true;
         Raylib.UnloadFont(font);
     }
+
+    /// <summary>A glyph at the base size: its picture in the atlas, where that sits from the pen (y down), and the pen's advance.</summary>
+    readonly record struct Glyph(Rectangle Source, Vector2 Offset, float Advance, bool Blank);
 }

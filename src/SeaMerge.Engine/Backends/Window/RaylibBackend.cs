@@ -10,8 +10,9 @@ namespace SeaMerge.Engine;
 /// picture is letterboxed; drawing, text, mouse and keyboard, and sound.
 /// </summary>
 /// <remarks>
-/// A frame is drawn into a render target the size of the letterboxed picture, then copied into
-/// the window with black bars around it; <see cref="Screen"/> is that picture's size. Drive it
+/// A frame (the main camera's world with its camera canvases, then the overlay canvases on top) is
+/// drawn into a render target the size of the letterboxed picture, then copied into the window with
+/// black bars around it; <see cref="Screen"/> is that picture's size. Drive it
 /// with <c>while (!backend.CloseRequested) runtime.Tick(backend.FrameSeconds);</c>.
 /// </remarks>
 public sealed class RaylibBackend : IBackend
@@ -22,6 +23,7 @@ public sealed class RaylibBackend : IBackend
     readonly GameFont font;
     readonly TextureCache textures;
     readonly WorldRenderer world;
+    readonly CanvasRenderer canvases;
     readonly RaylibInput input = new();
     readonly RaylibAudioDevice audio;
     Runtime? runtime;
@@ -56,7 +58,8 @@ public sealed class RaylibBackend : IBackend
             Place(options);
             font = GameFont.Load(Path.Combine(options.AssetsFolder, "fonts"));
             textures = new TextureCache(font);
-            world = new WorldRenderer(textures);
+            canvases = new CanvasRenderer(textures, font);
+            world = new WorldRenderer(textures, canvases);
             audio = new RaylibAudioDevice();
             RememberWindowedBounds();
             if (options.Fullscreen)
@@ -163,6 +166,7 @@ public sealed class RaylibBackend : IBackend
         if (runtime is null)
             return;
         world.Render(runtime, Camera.Main, gameTarget, layout.Width, layout.Height);
+        canvases.DrawOverlays(runtime, gameTarget, layout.Width, layout.Height);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RlColor.Black);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -316,6 +320,7 @@ public sealed class RaylibBackend : IBackend
             return;
         disposed = true;
         audio.Dispose();
+        canvases.Dispose();
         textures.Dispose();
         font.Dispose();
         if (gameTarget.Id != 0)

@@ -2,7 +2,9 @@ namespace SeaMerge.Engine;
 
 /// <summary>
 /// What one camera draws, in drawing order: the enabled sprite renderers of active objects on the
-/// camera's layers, by sorting order and, within one order, by hierarchy order.
+/// camera's layers, by sorting order and, within one order, by hierarchy order; and the camera's
+/// canvases among them by their sorting order, each after the sprites of its order, canvases of one
+/// order in the order given.
 /// </summary>
 internal sealed class RenderQueue
 {
@@ -11,15 +13,32 @@ internal sealed class RenderQueue
 
     public int Count => entries.Count;
 
-    public SpriteRenderer this[int index] => entries[index].Renderer;
+    public RenderEntry this[int index] => entries[index].What;
 
-    public void Collect(IEnumerable<GameObject> roots, int cullingMask)
+    /// <summary>Nothing to draw.</summary>
+    public void Clear() => entries.Clear();
+
+    /// <summary>Walks the active scene's roots, then those kept across scene loads.</summary>
+    /// <param name="canvases">The camera's canvases, back to front.</param>
+    public void Collect(SceneManager scenes, int cullingMask, IReadOnlyList<Canvas> canvases)
     {
         entries.Clear();
-        foreach (var root in roots)
-            Visit(root, cullingMask);
+        // Read in place: the walk changes nothing, and a copy of the roots would cost every frame.
+        Visit(scenes.ActiveScene.RootObjects, cullingMask);
+        Visit(scenes.Persistent.RootObjects, cullingMask);
+        for (int i = 0; i < canvases.Count; i++)
+            entries.Add(new Entry(canvases[i].SortingOrder, entries.Count, new RenderEntry(null, canvases[i])));
         // The sequence number makes the sort stable.
-        entries.Sort(static (a, b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.Sequence.CompareTo(b.Sequence));
+        entries.Sort(static (a, b) =>
+            a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder)
+            : a.IsCanvas != b.IsCanvas ? a.IsCanvas.CompareTo(b.IsCanvas)
+            : a.Sequence.CompareTo(b.Sequence));
+    }
+
+    void Visit(IReadOnlyList<GameObject> roots, int cullingMask)
+    {
+        for (int i = 0; i < roots.Count; i++)
+            Visit(roots[i], cullingMask);
     }
 
     void Visit(GameObject go, int cullingMask)
@@ -33,7 +52,7 @@ internal sealed class RenderQueue
             foreach (var renderer in scratch)
             {
                 if (renderer.IsActiveAndEnabled && renderer.Sprite is not null)
-                    entries.Add(new Entry(renderer.SortingOrder, entries.Count, renderer));
+                    entries.Add(new Entry(renderer.SortingOrder, entries.Count, new RenderEntry(renderer, null)));
             }
         }
         var transform = go.Transform;
@@ -41,5 +60,8 @@ internal sealed class RenderQueue
             Visit(transform.GetChild(i).GameObject, cullingMask);
     }
 
-    readonly record struct Entry(int SortingOrder, int Sequence, SpriteRenderer Renderer);
+    readonly record struct Entry(int SortingOrder, int Sequence, RenderEntry What)
+    {
+        public bool IsCanvas => What.Canvas is not null;
+    }
 }

@@ -8,33 +8,67 @@ namespace SeaMerge.Engine;
 
 /// <summary>
 /// Draws what one camera sees into a render target: its background, then its queue of sprites as
-/// textured quads in world units (y up), blended as premultiplied colour.
+/// textured quads in world units (y up), blended as premultiplied colour, with the camera's
+/// canvases drawn in their places among them.
 /// </summary>
-internal sealed class WorldRenderer(TextureCache textures)
+internal sealed class WorldRenderer(TextureCache textures, CanvasRenderer canvases)
 {
     readonly RenderQueue queue = new();
-    readonly List<GpuTexture> prepared = new();
+    readonly List<Canvas> cameraCanvases = new();
+    readonly List<GpuTexture?> prepared = new();
 
     /// <summary>Renders a camera into a target of that pixel size; plain black when there is no camera.</summary>
     public void Render(Runtime runtime, Camera? camera, RlRenderTexture target, int width, int height)
     {
-        queue.Collect(camera is null ? Array.Empty<GameObject>() : runtime.Scenes.AllRoots(), camera?.CullingMask ?? 0);
+        if (camera is null)
+        {
+            queue.Clear();
+        }
+        else
+        {
+            runtime.Canvases.CollectForCamera(camera, cameraCanvases);
+            queue.Collect(runtime.Scenes, camera.CullingMask, cameraCanvases);
+        }
         // Every picture is made before drawing starts: raylib cannot draw into two targets at once.
         prepared.Clear();
+        canvases.Clear();
         for (int i = 0; i < queue.Count; i++)
-            prepared.Add(textures.ForSprite(queue[i].Sprite!, runtime));
+        {
+            var entry = queue[i];
+            if (entry.Renderer is { } renderer)
+            {
+                prepared.Add(textures.ForSprite(renderer.Sprite!, runtime));
+            }
+            else
+            {
+                canvases.Prepare(entry.Canvas!, runtime, width, height);
+                prepared.Add(null);
+            }
+        }
 
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(camera is null ? RlColor.Black : ColorBytes.Premultiplied(camera.BackgroundColor));
         if (camera is not null)
         {
-            UseWorldProjection(ViewRect(camera, width, height));
+            var view = ViewRect(camera, width, height);
+            var screen = runtime.Backend.Screen;
+            var ui = new UiViewport(screen.Width, screen.Height, width, height);
+            int canvasSlot = 0;
+            UseProjection(view);
             Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
             for (int i = 0; i < queue.Count; i++)
             {
-                var renderer = queue[i];
-                var texture = prepared[i];
-                DrawQuad(texture.Texture, SpriteQuad.For(renderer, renderer.Sprite!, texture.Padding), ColorBytes.Premultiplied(renderer.Color));
+                if (queue[i].Renderer is { } renderer)
+                {
+                    var texture = prepared[i]!;
+                    DrawQuad(texture.Texture, SpriteQuad.For(renderer, renderer.Sprite!, texture.Padding), ColorBytes.Premultiplied(renderer.Color));
+                }
+                else
+                {
+                    // Canvases were prepared in queue order, so the next slot is this one's.
+                    canvases.Draw(canvasSlot++, ui, target);
+                    UseProjection(view);
+                }
             }
             Raylib.EndBlendMode();
         }
@@ -50,7 +84,8 @@ internal sealed class WorldRenderer(TextureCache textures)
         return new RectF(center.X - halfWidth, center.Y - halfHeight, halfWidth * 2, halfHeight * 2);
     }
 
-    static void UseWorldProjection(RectF view)
+    /// <summary>Maps a box of drawing units (y up) onto the whole target.</summary>
+    public static void UseProjection(RectF view)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -60,8 +95,7 @@ internal sealed class WorldRenderer(TextureCache textures)
         Rlgl.LoadIdentity();
     }
 
-    /// <summary>One textured quad; any pass drawing pictures (sprites now, UI images later) goes through here.</summary>
-    public static void DrawQuad(RlTexture texture, in SpriteQuad quad, RlColor tint)
+    static void DrawQuad(RlTexture texture, in SpriteQuad quad, RlColor tint)
     {
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);

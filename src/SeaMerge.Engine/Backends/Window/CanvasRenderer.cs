@@ -1,0 +1,248 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+using RlRenderTexture = Raylib_cs.RenderTexture2D;
+
+namespace SeaMerge.Engine;
+
+/// <summary>
+/// Draws UI canvases in screen pixels (y up): images as textured fans, premultiplied like
+/// the sprites; texts in the game font, straight alpha over the premultiplied target, outline under
+/// glyphs (translucent bold or outlined text through a <see cref="TextLayer"/>); each item clipped to
+/// its mask by the scissor. A pass prepares every canvas it will draw first (fills its draw list and
+/// makes its pictures, which raylib can only do while no target is being drawn into), then draws them
+/// where they belong. Nothing is allocated once the lists have grown.
+/// </summary>
+internal sealed class CanvasRenderer(TextureCache textures, GameFont font) : IDisposable
+{
+    readonly TextLayer layer = new();
+    readonly List<PreparedCanvas> slots = new();
+    readonly List<Canvas> overlays = new();
+    readonly List<Vector2> glyphStamps = new();
+    readonly List<Vector2> outlineStamps = new();
+    int preparedCount;
+    Blend blend;
+    PixelRect? scissor;
+
+    enum Blend
+    {
+        Unknown,
+        Premultiplied,
+        Straight,
+    }
+
+    /// <summary>Forgets what was prepared; the lists keep their room for the next pass.</summary>
+    public void Clear() => preparedCount = 0;
+
+    /// <summary>
+    /// Fills a canvas's draw list and makes its pictures (and the text layer's room, if it needs it)
+    /// for a target of that size; returns the slot to draw it from.
+    /// </summary>
+    public int Prepare(Canvas canvas, Runtime runtime, int targetWidth, int targetHeight)
+    {
+        if (preparedCount == slots.Count)
+            slots.Add(new PreparedCanvas());
+        var slot = slots[preparedCount];
+        slot.List.Fill(canvas);
+        slot.Pictures.Clear();
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(slot.List.Items))
+        {
+            slot.Pictures.Add(item.Sprite is { } sprite ? textures.ForSprite(sprite, runtime) : null);
+            if (item.Kind == UiDrawKind.Text && IsLayered(item))
+                layer.Reserve(targetWidth, targetHeight);
+        }
+        return preparedCount++;
+    }
+
+    /// <summary>Draws the overlay canvases, back to front, over what the target (the game's frame) holds.</summary>
+    public void DrawOverlays(Runtime runtime, RlRenderTexture target, int width, int height)
+    {
+        runtime.Canvases.Collect(CanvasRenderMode.ScreenSpaceOverlay, overlays);
+        if (overlays.Count == 0)
+            return;
+        Clear();
+        foreach (var canvas in overlays)
+            Prepare(canvas, runtime, width, height);
+        var viewport = new UiViewport(width, height, width, height);
+        Raylib.BeginTextureMode(target);
+        for (int i = 0; i < overlays.Count; i++)
+            Draw(i, viewport, target);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>
+    /// Draws a prepared canvas into the target being drawn (which a layered text leaves for a moment).
+    /// Leaves the pixel projection in force, premultiplied blending on and no scissor.
+    /// </summary>
+    public void Draw(int slot, in UiViewport viewport, RlRenderTexture target)
+    {
+        var prepared = slots[slot];
+        WorldRenderer.UseProjection(new RectF(0, 0, viewport.ScreenWidth, viewport.ScreenHeight));
+        // Another pass may have changed either since this one last ran.
+        blend = Blend.Unknown;
+        scissor = null;
+        Rlgl.DisableScissorTest();
+        var items = CollectionsMarshal.AsSpan(prepared.List.Items);
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            ClipTo(item.Clip, viewport);
+            if (item.Kind == UiDrawKind.Image)
+                DrawImage(item, prepared.List.Vertices, prepared.Pictures[i]);
+            else
+                DrawText(item, viewport, target);
+        }
+        ClipTo(null, viewport);
+        Use(Blend.Premultiplied);
+    }
+
+    void DrawImage(in UiDrawItem item, List<UiVertex> vertices, GpuTexture? picture)
+    {
+        Use(Blend.Premultiplied);
+        var fan = CollectionsMarshal.AsSpan(vertices).Slice(item.VertexStart, item.VertexCount);
+        var tint = ColorBytes.Premultiplied(item.Color);
+        // The fan goes out as quads of two of its triangles each (the last one folded when odd): a
+        // change of raylib's primitive would drop the texture just set, and sprites and glyphs are quads.
+        Rlgl.SetTexture(picture?.Texture.Id ?? Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        for (int i = 1; i + 1 < fan.Length; i += 2)
+        {
+            Vertex(fan[0], item.Sprite, picture);
+            Vertex(fan[i], item.Sprite, picture);
+            Vertex(fan[i + 1], item.Sprite, picture);
+            Vertex(fan[Math.Min(i + 2, fan.Length - 1)], item.Sprite, picture);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    static void Vertex(in UiVertex v, Sprite? sprite, GpuTexture? picture)
+    {
+        if (sprite is not null && picture is not null)
+        {
+            var uv = SpriteUv.At(sprite, picture.Padding, v.Uv);
+            Rlgl.TexCoord2f(uv.X, uv.Y);
+        }
+        Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+    }
+
+    void DrawText(in UiDrawItem item, in UiViewport viewport, RlRenderTexture target)
+    {
+        var quad = item.Quad;
+        var frame = TextFrame.OnQuad(quad, item.Rotation);
+        var box = new Vector2(Vector2.Distance(quad.BottomLeft, quad.BottomRight), Vector2.Distance(quad.BottomLeft, quad.TopLeft));
+        var block = font.Measure(item.Text, item.FontPixelSize);
+        TextStamps.Glyphs(item.Bold, item.FontPixelSize, glyphStamps);
+        TextStamps.Outline(item.OutlinePixelWidth, glyphStamps, outlineStamps);
+        if (!IsLayered(item))
+        {
+            Use(Blend.Straight);
+            StampAll(item, frame, box, block, 1);
+            return;
+        }
+        float opacity = Opacity(item);
+        var area = viewport.Covering(Bounds(item, frame, box, block));
+        if (scissor is { } clip)
+            area = UiViewport.Overlap(area, clip);
+        if (area.Width == 0 || area.Height == 0)
+            return;
+        layer.Begin(viewport, area);
+        blend = Blend.Unknown;
+        Use(Blend.Straight);
+        StampAll(item, frame, box, block, opacity);
+        layer.End(target, viewport, area, opacity);
+        blend = Blend.Premultiplied;
+        scissor = area;
+    }
+
+    /// <summary>The outline, then the glyphs over it, their alphas divided by the opacity they are laid over at.</summary>
+    void StampAll(in UiDrawItem item, in TextFrame frame, Vector2 box, Vector2 block, float opacity)
+    {
+        if (outlineStamps.Count > 0)
+            Stamp(item, frame, box, block, outlineStamps, ColorBytes.Straight(item.OutlineColor with { A = item.OutlineColor.A / opacity }));
+        if (item.Color.A > 0)
+            Stamp(item, frame, box, block, glyphStamps, ColorBytes.Straight(item.Color with { A = item.Color.A / opacity }));
+    }
+
+    void Stamp(in UiDrawItem item, in TextFrame frame, Vector2 box, Vector2 block, List<Vector2> offsets, RlColor color)
+    {
+        int index = 0;
+        foreach (var line in new TextLines(item.Text))
+        {
+            var start = TextPlacement.LineStart(box, block, font.LineWidth(line, item.FontPixelSize), index++, item.FontPixelSize, item.Alignment);
+            foreach (var offset in offsets)
+                font.DrawLine(line, frame, start + offset, item.FontPixelSize, color);
+        }
+    }
+
+    /// <summary>
+    /// Bold or outlined text that is not fully opaque: its overlapping stamps are drawn on the layer,
+    /// at the strength of its more opaque part.
+    /// </summary>
+    static bool IsLayered(in UiDrawItem item) => (item.Bold || item.OutlinePixelWidth > 0) && Opacity(item) < 1;
+
+    static float Opacity(in UiDrawItem item) => Math.Max(item.Color.A, item.OutlinePixelWidth > 0 ? item.OutlineColor.A : 0);
+
+    /// <summary>A screen box sure to hold every stamp of a text: its block, grown by the stamps' reach and the glyphs' overhang.</summary>
+    static RectF Bounds(in UiDrawItem item, in TextFrame frame, Vector2 box, Vector2 block)
+    {
+        var at = TextPlacement.LineStart(box, block, block.X, 0, item.FontPixelSize, item.Alignment);
+        float grow = item.OutlinePixelWidth + item.FontPixelSize * (TextStamps.BoldSpread / 2 + 0.25f) + 1;
+        var lo = at - new Vector2(grow);
+        var hi = at + block + new Vector2(grow);
+        var a = frame.At(lo.X, lo.Y);
+        var b = frame.At(hi.X, lo.Y);
+        var c = frame.At(hi.X, hi.Y);
+        var d = frame.At(lo.X, hi.Y);
+        return RectF.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
+    void ClipTo(RectF? clip, in UiViewport viewport)
+    {
+        PixelRect? box = clip is { } c ? viewport.Scissor(c) : null;
+        if (box == scissor)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        if (box is { } b)
+        {
+            Rlgl.EnableScissorTest();
+            // The raw GL scissor: lower-left origin, which is the screen's bottom row in these y-up targets.
+            Rlgl.Scissor(b.X, b.Y, b.Width, b.Height);
+        }
+        else
+        {
+            Rlgl.DisableScissorTest();
+        }
+        scissor = box;
+    }
+
+    void Use(Blend wanted)
+    {
+        if (wanted == blend)
+            return;
+        if (wanted == Blend.Premultiplied)
+        {
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        }
+        else
+        {
+            // Straight-alpha colour over premultiplied pixels: colour × alpha, alpha summed over.
+            Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        }
+        blend = wanted;
+    }
+
+    public void Dispose() => layer.Dispose();
+
+    /// <summary>A canvas's draw list and the GPU picture of each of its items (none for texts and plain shapes).</summary>
+    sealed class PreparedCanvas
+    {
+        public UiDrawList List { get; } = new();
+
+        public List<GpuTexture?> Pictures { get; } = new();
+    }
+}
