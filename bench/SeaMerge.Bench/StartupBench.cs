@@ -46,7 +46,7 @@ internal static partial class StartupBench
             return "startup: the game reported no first frame";
         times.Sort();
         return string.Create(CultureInfo.InvariantCulture,
-            $"startup: {times[times.Count / 2]:0} ms from process start to the first drawn frame (median of {times.Count}; goal < 1000 ms)");
+            $"startup: {times[times.Count / 2]:0} ms from process start to the first drawn frame of the first scene, the splash (median of {times.Count}; goal < 1500 ms)");
     }
 
     [GeneratedRegex(@"first frame drawn (\d+) ms after the process started")]

@@ -190,6 +190,19 @@ public sealed class Runtime : IDisposable
         }
     }
 
+    /// <summary>A guarded call with one argument, so hot paths need no closure.</summary>
+    internal void Guard<TArg>(Component owner, TArg arg, Action<Component, TArg> call)
+    {
+        try
+        {
+            call(owner, arg);
+        }
+        catch (Exception e)
+        {
+            Report(owner, e);
+        }
+    }
+
     internal bool Guard(Component? owner, Func<bool> call)
     {
         try

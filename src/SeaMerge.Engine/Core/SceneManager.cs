@@ -126,7 +126,7 @@ public sealed class SceneManager
             return null;
         if (go.Name == name)
             return go;
-        foreach (var child in go.Transform.Children)
+        foreach (var child in go.Transform.ChildList)
         {
             var found = FindActive(child.GameObject, name);
             if (found is not null)

@@ -44,8 +44,7 @@ public sealed class AutoPlayer : Component
         countMerge = p =>
         {
             merges++;
-            int level = ClickArea.DefaultPoints.ToList().IndexOf((int)p!) + 1;
-            highestLevel = Math.Max(highestLevel, Math.Min(level, 10));
+            highestLevel = Math.Max(highestLevel, LevelMadeFor((int)p!));
         };
     }
 
@@ -111,15 +110,32 @@ public sealed class AutoPlayer : Component
     static Button ButtonNamed(GameObject popup, string name) =>
         popup.GetComponentsInChildren<Button>().First(b => b.GameObject.Name == name);
 
+    /// <summary>The level of the fish a merge worth these points makes.</summary>
+    static int LevelMadeFor(int points)
+    {
+        var table = ClickArea.DefaultPoints;
+        for (int i = 0; i < table.Count; i++)
+        {
+            if (table[i] == points)
+                return Math.Min(i + 1, 10);
+        }
+        return 0;
+    }
+
     /// <summary>Over the highest released fish of the held level, else anywhere.</summary>
     static float AimFor(ClickArea click)
     {
         int level = click.ball is Ball held ? held.idBall : -1;
         Ball? best = null;
-        foreach (var ball in PoolManager.instance?.GetAllBallActive() ?? [])
+        // The pool's own lists, walked in place: the player looks at the tank every drop.
+        if (PoolManager.instance is { } pool && level >= 0 && level < pool.collectionBalls.Count)
         {
-            if (ball.idBall == level && (best is null || ball._transform.Position.Y > best._transform.Position.Y))
-                best = ball;
+            foreach (var go in pool.collectionBalls[level].balls)
+            {
+                if (go.ActiveInHierarchy && go.GetComponent<Ball>() is { isFall: true } ball
+                    && (best is null || ball._transform.Position.Y > best._transform.Position.Y))
+                    best = ball;
+            }
         }
         return best is null ? Rand.Range(-AimMargin, AimMargin) : best._transform.Position.X + Rand.Range(-AimJitter, AimJitter);
     }
