@@ -4,6 +4,7 @@ namespace SeaMerge.Bench;
 /// Prints one line per figure. Run in Release:
 ///   dotnet run -c Release --project bench/SeaMerge.Bench [-- figure ...]
 /// Without names it runs every figure but the ten-minute memory run; "all" runs that too.
+/// `check-store DATA_DIR JOURNAL` checks a data folder after a killed run instead.
 /// </summary>
 public static class Program
 {
@@ -21,6 +22,9 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        // Not a figure: the check that scripts/crash-test.sh runs after each kill.
+        if (args is ["check-store", var dataDir, var journal])
+            return CrashCheck.Run(dataDir, journal);
         var wanted = args.Length == 0 ? Figures.Keys.Where(k => k != "memory").ToArray()
             : args is ["all"] ? Figures.Keys.ToArray()
             : args;

@@ -6,8 +6,8 @@ namespace SeaMerge.Bench;
 
 /// <summary>
 /// Frame time in the window with a full tank: a board filled by the autoplayer headless is saved,
-/// continued in the window, and played on by the autoplayer; each frame's update and drawing is
-/// timed with the frame rate cap lifted.
+/// continued in the window, and played on by the autoplayer at 60 frames of game time a second;
+/// each frame's update and drawing is timed with the frame rate cap lifted.
 /// </summary>
 internal static class WindowFrameBench
 {
@@ -55,11 +55,17 @@ internal static class WindowFrameBench
             runtime.Tick(FrameSeconds);
         var times = new double[Frames];
         int fewest = int.MaxValue, most = 0;
+        bool lost = false;
         for (int i = 0; i < Frames; i++)
         {
             long started = Stopwatch.GetTimestamp();
             runtime.Tick(FrameSeconds);
             times[i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            if (ModeBaseController.instance is not { isLose: false })
+            {
+                lost = true;
+                continue;
+            }
             int fish = PoolManager.instance?.CountAllBall() ?? 0;
             fewest = Math.Min(fewest, fish);
             most = Math.Max(most, fish);
@@ -68,6 +74,6 @@ internal static class WindowFrameBench
         double median = times[Frames / 2];
         double p99 = times[(int)Math.Ceiling(Frames * 0.99) - 1];
         return string.Create(CultureInfo.InvariantCulture,
-            $"frames: median {median:0.00} ms, 99th percentile {p99:0.00} ms, worst {times[^1]:0.00} ms per frame over {Frames} frames in the window ({saved} fish restored, {fewest}–{most} on the board while measured; goal p99 < 8 ms)");
+            $"frames: median {median:0.00} ms, 99th percentile {p99:0.00} ms, worst {times[^1]:0.00} ms per frame over {Frames} frames in the window ({saved} fish restored and played on by the autoplayer, {fewest}–{most} fish in play{(lost ? ", the game lost on the way" : "")}; goal p99 < 8 ms)");
     }
 }

@@ -88,7 +88,9 @@ public sealed class Runtime : IDisposable
     public int ErrorCount { get; private set; }
 
     /// <summary>The persistent key/value store, opened on first use.</summary>
-    public KeyValueStore Store => store ??= KeyValueStore.Open(Path.Combine(Options.DataFolder, "store.db"));
+    public KeyValueStore Store => store ??= KeyValueStore.Open(
+        Path.Combine(Options.DataFolder, "store.db"),
+        Options.StoreJournalPath is { } journal ? new StoreJournal(journal) : null);
 
     internal long NextCreationIndex() => creationCounter++;
 

@@ -8,7 +8,8 @@ namespace SeaMerge;
 /// A simple player for soak runs and scripted window runs. It plays through the input, as a person
 /// would: it presses the tank over a fish of the held level when it sees one (else somewhere at
 /// random) and releases, takes one continue per game by pressing the offer's button, replays after
-/// each loss, and prints one summary line per game.
+/// each loss, and prints one summary line per game. Every 20 s of play it switches away from the
+/// game and back, as a person does now and then, which saves the board.
 /// </summary>
 public sealed class AutoPlayer : Component
 {
@@ -17,6 +18,7 @@ public sealed class AutoPlayer : Component
     // A hand is never exact; perfectly aligned circles would stack into a tower that never topples.
     const float AimJitter = 0.15f;
     const float ReplayPause = 1f;
+    const float AwayEvery = 20f;
 
     /// <summary>Where the scripted window run saves its screenshots; none when null.</summary>
     public string? shotsDir;
@@ -29,6 +31,7 @@ public sealed class AutoPlayer : Component
     float gameStart;
     float nextDrop;
     float replayAt;
+    float nextAway;
     bool continued;
     bool summarised;
     bool releasePending;
@@ -61,9 +64,17 @@ public sealed class AutoPlayer : Component
         if (shotsDir is not null && shots.Next(mode, Time.GameTime - gameStart) is { } shot)
             TakeShot(shot);
         if (mode.isLose)
+        {
             AnswerEndPopups(mode);
-        else
-            DropWhenReady();
+            return;
+        }
+        if (Time.GameTime >= nextAway)
+        {
+            nextAway += AwayEvery;
+            Runtime.Current.NotifyPause(true);
+            Runtime.Current.NotifyPause(false);
+        }
+        DropWhenReady();
     }
 
     void BeginGame(ModeBaseController mode)
@@ -74,6 +85,7 @@ public sealed class AutoPlayer : Component
         gameStart = Time.GameTime;
         nextDrop = gameStart + 0.5f;
         replayAt = float.MaxValue;
+        nextAway = gameStart + AwayEvery;
         this.RegisterListener(EventID.UpdatePoint, countMerge);
     }
 

@@ -18,6 +18,7 @@ public static class GameApp
             Seed = options.Seed ?? Environment.TickCount,
             DataFolder = dataFolder,
             CatchComponentExceptions = true,
+            StoreJournalPath = options.StoreJournal,
         };
         Plimo.KestSDKManager.Mode = options.Ads;
         return options.Headless ? RunHeadless(options, runtimeOptions) : RunWindow(options, runtimeOptions);

@@ -26,6 +26,9 @@ public sealed record LaunchOptions
           --speed N           game time runs N times faster (1 to 8; default 1)
           --shots DIR         with --autoplay in a window: save start, combo, danger and
                               game-over screenshots in DIR, then exit
+          --store-journal FILE
+                              append a line to FILE for every change of the player's
+                              data, just before it is made (for crash tests)
           --help              show this text
         """;
 
@@ -40,6 +43,7 @@ public sealed record LaunchOptions
     public bool Autoplay { get; init; }
     public float Speed { get; init; } = 1;
     public string? ShotsDir { get; init; }
+    public string? StoreJournal { get; init; }
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -66,6 +70,7 @@ public sealed record LaunchOptions
                 "--autoplay" => options with { Autoplay = true },
                 "--speed" => options with { Speed = SpeedOf(arg, Value()) },
                 "--shots" => options with { ShotsDir = NonEmpty(arg, Value()) },
+                "--store-journal" => options with { StoreJournal = NonEmpty(arg, Value()) },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new LaunchArgumentException($"Unknown option '{arg}'."),
             };
