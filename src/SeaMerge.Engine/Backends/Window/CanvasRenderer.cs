@@ -144,18 +144,18 @@ internal sealed class CanvasRenderer(TextureCache textures, GameFont font) : IDi
             area = UiViewport.Overlap(area, clip);
         if (area.Width == 0 || area.Height == 0)
             return;
-        var key = StampKey.Of(item, area, viewport);
-        if (!stamped.IsCurrent(item.Graphic, key))
+        if (stamped.Find(item, viewport, area) is not { } placement)
         {
-            stamped.BeginStamping(item.Graphic, key, viewport);
+            stamped.BeginStamping(item, viewport, area);
             blend = Blend.Unknown;
             Use(Blend.Straight);
             StampAll(item, frame, box, block, opacity);
             StampedTextCache.EndStamping(target, viewport);
+            placement = new StampedTextCache.Placement(viewport.ScreenRectOf(area), area);
         }
-        stamped.LayOver(item.Graphic, viewport, area, opacity);
+        stamped.LayOver(item.Graphic, placement, opacity);
         blend = Blend.Premultiplied;
-        scissor = area;
+        scissor = placement.Box;
     }
 
     /// <summary>The outline, then the glyphs over it, their alphas divided by the opacity they are laid over at.</summary>

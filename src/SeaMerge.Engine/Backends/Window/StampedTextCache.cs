@@ -9,36 +9,61 @@ namespace SeaMerge.Engine;
 /// Bold and outlined texts, stamped once and kept. Such a text is its glyphs drawn many times over
 /// (a thick outline takes hundreds of stamps), more than a software renderer can fill every frame,
 /// while a score or a caption mostly stays as it is. Each graphic's last stamping is kept in a
-/// picture of its own, the size of the box it covers, stamped again only when what it shows or
-/// where changes. Its stamps overlap, so drawn translucent straight onto the target they would add
-/// up to a denser text than asked and the outline would show through the glyphs: they are drawn at
-/// full strength and the picture is laid over at the text's opacity, so a fading text fades as one.
-/// Pictures not drawn for a while are let go.
+/// picture of its own, the size of the box it covers, and stamped again only when what it shows
+/// changes; a text that only moves or zooms (a score that pops when it rises) has its picture
+/// moved and scaled instead. Its stamps overlap, so drawn translucent straight onto the target they
+/// would add up to a denser text than asked and the outline would show through the glyphs: they are
+/// drawn at full strength and the picture is laid over at the text's opacity, so a fading text
+/// fades as one. Pictures not drawn for a while are let go.
 /// </summary>
 internal sealed class StampedTextCache : IDisposable
 {
     const int KeepFrames = 120;
+    // A picture is scaled by at most this much either way before the text is stamped afresh.
+    const float MaxScale = 2;
+    const float Tolerance = 0.05f;
 
     readonly Dictionary<Graphic, Entry> entries = new(ReferenceEqualityComparer.Instance);
     readonly List<Graphic> stale = new();
     int frame;
 
     /// <summary>
-    /// True when the graphic's picture already holds this stamping; otherwise leaves the target and
-    /// draws on the graphic's cleared picture, in the viewport's screen pixels, until <see cref="EndStamping"/>.
+    /// Where the graphic's kept picture goes for this item (screen rectangle and target box), or
+    /// null when the item shows something else and must be stamped again.
     /// </summary>
-    public bool IsCurrent(Graphic graphic, in StampKey key)
+    public Placement? Find(in UiDrawItem item, in UiViewport viewport, PixelRect area)
     {
-        if (!entries.TryGetValue(graphic, out var entry))
-            entries.Add(graphic, entry = new Entry());
+        if (!entries.TryGetValue(item.Graphic, out var entry))
+            entries.Add(item.Graphic, entry = new Entry());
         entry.LastDrawn = frame;
-        return entry.Key is { } kept && kept == key;
+        if (entry.Stamped is not { } stamped || stamped.Look != StampLook.Of(item, viewport))
+            return null;
+        if (stamped.Quad == item.Quad && stamped.FontPixelSize == item.FontPixelSize && stamped.Area == area)
+            return new Placement(viewport.ScreenRectOf(area), area);
+        // Moved or zoomed as a whole: the same picture, scaled about the quad's centre.
+        float scale = item.FontPixelSize / stamped.FontPixelSize;
+        if (item.Clip is not null || !(scale >= 1 / MaxScale && scale <= MaxScale)
+            || MathF.Abs(item.OutlinePixelWidth - scale * stamped.OutlinePixelWidth) > Tolerance)
+            return null;
+        var from = Centre(stamped.Quad);
+        var to = Centre(item.Quad);
+        if (!Maps(stamped.Quad.BottomLeft, item.Quad.BottomLeft) || !Maps(stamped.Quad.BottomRight, item.Quad.BottomRight)
+            || !Maps(stamped.Quad.TopRight, item.Quad.TopRight) || !Maps(stamped.Quad.TopLeft, item.Quad.TopLeft))
+            return null;
+        var was = viewport.ScreenRectOf(stamped.Area);
+        var screen = new RectF(to.X + (was.X - from.X) * scale, to.Y + (was.Y - from.Y) * scale, was.Width * scale, was.Height * scale);
+        var box = viewport.Covering(screen);
+        return box.Width == 0 || box.Height == 0 ? null : new Placement(screen, box);
+
+        bool Maps(Vector2 a, Vector2 b) => Vector2.Distance(to + (a - from) * scale, b) <= Tolerance;
     }
 
-    public void BeginStamping(Graphic graphic, in StampKey key, in UiViewport viewport)
+    static Vector2 Centre(in UiQuad q) => (q.BottomLeft + q.BottomRight + q.TopRight + q.TopLeft) / 4;
+
+    /// <summary>Leaves the target and draws on the graphic's cleared picture, in the viewport's screen pixels, until <see cref="EndStamping"/>.</summary>
+    public void BeginStamping(in UiDrawItem item, in UiViewport viewport, PixelRect area)
     {
-        var entry = entries[graphic];
-        var area = key.Area;
+        var entry = entries[item.Graphic];
         Raylib.EndTextureMode();
         if (entry.Picture.Id == 0 || entry.Picture.Texture.Width < area.Width || entry.Picture.Texture.Height < area.Height)
         {
@@ -46,8 +71,9 @@ internal sealed class StampedTextCache : IDisposable
                 Raylib.UnloadRenderTexture(entry.Picture);
             entry.Picture = Raylib.LoadRenderTexture(
                 Math.Max(area.Width, entry.Picture.Texture.Width), Math.Max(area.Height, entry.Picture.Texture.Height));
-            // Laid over pixel for pixel: no filtering.
-            Raylib.SetTextureFilter(entry.Picture.Texture, TextureFilter.Point);
+            // Laid over pixel for pixel it samples texel centres; scaled, it blends them.
+            Raylib.SetTextureFilter(entry.Picture.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(entry.Picture.Texture, TextureWrap.Clamp);
         }
         Raylib.BeginTextureMode(entry.Picture);
         // The picture's lower-left corner stands for the box's.
@@ -56,7 +82,7 @@ internal sealed class StampedTextCache : IDisposable
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(0, 0, area.Width, area.Height);
         Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
-        entry.Key = key;
+        entry.Stamped = new Stamping(StampLook.Of(item, viewport), item.Quad, item.FontPixelSize, item.OutlinePixelWidth, area);
     }
 
     /// <summary>Ends the stamping and goes back to the target (projection restored for the viewport).</summary>
@@ -68,17 +94,20 @@ internal sealed class StampedTextCache : IDisposable
     }
 
     /// <summary>
-    /// Lays the graphic's picture over its box of the target at that opacity. Leaves premultiplied
-    /// blending and the box's scissor in force.
+    /// Lays the graphic's picture over the target where placed, at that opacity. Leaves
+    /// premultiplied blending and the placement's box as the scissor in force.
     /// </summary>
-    public void LayOver(Graphic graphic, in UiViewport viewport, PixelRect area, float opacity)
+    public void LayOver(Graphic graphic, Placement placement, float opacity)
     {
-        var picture = entries[graphic].Picture;
+        var entry = entries[graphic];
+        var picture = entry.Picture;
+        var area = entry.Stamped!.Value.Area;
+        var box = placement.Box;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(area.X, area.Y, area.Width, area.Height);
-        var screen = viewport.ScreenRectOf(area);
+        Rlgl.Scissor(box.X, box.Y, box.Width, box.Height);
+        var screen = placement.Screen;
         var size = new Vector2(picture.Texture.Width, picture.Texture.Height);
         // Drawn y-up, the picture's rows run bottom-up like the target's.
         var uvMax = new Vector2(area.Width, area.Height) / size;
@@ -117,9 +146,6 @@ internal sealed class StampedTextCache : IDisposable
         stale.Clear();
     }
 
-    /// <summary>Pictures kept now (for tests).</summary>
-    internal int Count => entries.Count;
-
     static void Unload(Entry entry)
     {
         if (entry.Picture.Id != 0)
@@ -134,29 +160,30 @@ internal sealed class StampedTextCache : IDisposable
         entries.Clear();
     }
 
+    /// <summary>Where a kept picture is laid: its screen rectangle, and the target pixels it may touch.</summary>
+    public readonly record struct Placement(RectF Screen, PixelRect Box);
+
+    /// <summary>What a picture was stamped from: its look, and where and how large.</summary>
+    readonly record struct Stamping(StampLook Look, UiQuad Quad, float FontPixelSize, float OutlinePixelWidth, PixelRect Area);
+
     sealed class Entry
     {
         public RlRenderTexture Picture;
-        public StampKey? Key;
+        public Stamping? Stamped;
         public int LastDrawn;
     }
 }
 
-/// <summary>Everything that decides how a stamped text comes out, down to the target pixels it covers.</summary>
-internal readonly record struct StampKey(
+/// <summary>Everything of a stamped text that its place and size leave alone.</summary>
+internal readonly record struct StampLook(
     string Text,
-    float FontPixelSize,
     bool Bold,
-    float OutlinePixelWidth,
     Color Color,
     Color OutlineColor,
     UiAlignment Alignment,
-    UiQuad Quad,
     float Rotation,
-    PixelRect Area,
     UiViewport Viewport)
 {
-    public static StampKey Of(in UiDrawItem item, PixelRect area, in UiViewport viewport) => new(
-        item.Text, item.FontPixelSize, item.Bold, item.OutlinePixelWidth, item.Color, item.OutlineColor,
-        item.Alignment, item.Quad, item.Rotation, area, viewport);
+    public static StampLook Of(in UiDrawItem item, in UiViewport viewport) =>
+        new(item.Text, item.Bold, item.Color, item.OutlineColor, item.Alignment, item.Rotation, viewport);
 }
