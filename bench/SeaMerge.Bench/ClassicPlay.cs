@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SeaMerge.Engine;
 
 namespace SeaMerge.Bench;
@@ -13,6 +14,8 @@ internal sealed class ClassicPlay : IDisposable
     readonly HeadlessHost host;
     ModeBaseController? game;
     DeadLineCollision? dangerLine;
+    int gameFrames;
+    readonly SaveWatch saves = new();
 
     public ClassicPlay(int seed, string? dataFolder = null)
     {
@@ -22,6 +25,7 @@ internal sealed class ClassicPlay : IDisposable
             throw new InvalidOperationException("The classic scene did not load.");
         new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
         host.Runtime.Physics.Meter = Meter;
+        host.Runtime.Logger.AddSink(saves);
     }
 
     public WorldStepMeter Meter { get; } = new();
@@ -41,10 +45,28 @@ internal sealed class ClassicPlay : IDisposable
 
     public int ErrorCount => host.Runtime.ErrorCount;
 
-    /// <summary>One frame of one fixed step.</summary>
+    /// <summary>Frames since the running game's scene was built (its first frame makes the pools).</summary>
+    public int GameFrames => gameFrames;
+
+    /// <summary>The last frame saved the board (the autoplayer switches away now and then, as a player does).</summary>
+    public bool SavedBoard { get; private set; }
+
+    /// <summary>Stopwatch ticks of the last frame, and of the physics library's step inside it.</summary>
+    public (long Frame, long Physics) LastTicks { get; private set; }
+
+    /// <summary>Bytes allocated on this thread in the last frame, and inside the physics library's step.</summary>
+    public (long Frame, long Physics) LastBytes { get; private set; }
+
+    /// <summary>One frame of one fixed step, measured.</summary>
     public void Frame()
     {
+        long physicsTicks = Meter.Ticks, physicsBytes = Meter.Bytes;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        long started = Stopwatch.GetTimestamp();
         host.Runtime.Tick(Step);
+        long ticks = Stopwatch.GetTimestamp() - started;
+        LastBytes = (GC.GetAllocatedBytesForCurrentThread() - bytes, Meter.Bytes - physicsBytes);
+        LastTicks = (ticks, Meter.Ticks - physicsTicks);
         Observe();
     }
 
@@ -57,12 +79,24 @@ internal sealed class ClassicPlay : IDisposable
     void Observe()
     {
         var mode = ModeBaseController.instance;
+        gameFrames++;
         if (mode != game)
         {
             game = mode;
+            gameFrames = 0;
             dangerLine = mode is null ? null : host.Find<DeadLineCollision>();
         }
+        SavedBoard = saves.Saved;
+        saves.Saved = false;
     }
 
     public void Dispose() => host.Dispose();
+
+    /// <summary>Hears the line the classic mode logs when it saves the board.</summary>
+    sealed class SaveWatch : ILogSink
+    {
+        public bool Saved;
+
+        public void Write(LogEntry entry) => Saved |= entry.Message == "---> SAVE GAME";
+    }
 }

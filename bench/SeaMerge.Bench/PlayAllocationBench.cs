@@ -16,31 +16,35 @@ internal static class PlayAllocationBench
     {
         using var play = new ClassicPlay(Seed);
         play.Seconds(WarmUpSeconds);
-        long total = 0, worst = 0, worstMerge = 0;
-        int frames = 0, mergeFrames = 0, allocatingFrames = 0;
+        long total = 0, worst = 0, save = 0;
+        int frames = 0, allocatingFrames = 0;
+        var merges = new List<long>();
         for (int i = (int)(PlaySeconds / 0.02f); i > 0; i--)
         {
             bool playing = play.Playing;
             int score = play.Score;
-            long physicsBefore = play.Meter.Bytes;
-            long before = GC.GetAllocatedBytesForCurrentThread();
             play.Frame();
-            long ours = GC.GetAllocatedBytesForCurrentThread() - before - (play.Meter.Bytes - physicsBefore);
-            // Steady play only: not the loss, its popups, or the scene a replay loads.
-            if (!playing || !play.Playing)
+            long ours = play.LastBytes.Frame - play.LastBytes.Physics;
+            // Steady play only: not a game's first second (its pools are made), the loss and its
+            // popups, or the scene a replay loads; the board saves are counted apart.
+            if (!playing || !play.Playing || play.GameFrames < 50)
                 continue;
+            if (play.SavedBoard)
+            {
+                save = Math.Max(save, ours);
+                continue;
+            }
             frames++;
             total += ours;
             worst = Math.Max(worst, ours);
             if (ours > 0)
                 allocatingFrames++;
             if (play.Score > score)
-            {
-                mergeFrames++;
-                worstMerge = Math.Max(worstMerge, ours);
-            }
+                merges.Add(ours);
         }
+        merges.Sort();
+        long Merge(double share) => merges[(int)Math.Min(merges.Count - 1, share * merges.Count)];
         return string.Create(CultureInfo.InvariantCulture,
-            $"play allocation: {(double)total / frames:0.0} bytes per frame in our code over {frames} frames of play ({allocatingFrames} frames allocated anything); worst of {mergeFrames} frames with a merge {worstMerge} bytes, worst frame {worst} bytes (goal 0, a few hundred at most in a merge frame)");
+            $"play allocation: {(double)total / frames:0.0} bytes per frame in our code over {frames} frames of play ({allocatingFrames} allocated anything, worst {worst} bytes); {merges.Count} frames with a merge: median {Merge(0.5)}, 90th percentile {Merge(0.9)}, worst {merges[^1]} bytes; a board save {save} bytes (goal 0, a few hundred at most in a merge frame)");
     }
 }

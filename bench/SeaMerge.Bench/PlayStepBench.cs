@@ -23,14 +23,11 @@ internal static class PlayStepBench
         for (int i = (int)(PlaySeconds / 0.02f); i > 0; i--)
         {
             bool full = play.TankFull;
-            long physicsBefore = play.Meter.Ticks;
-            long started = Stopwatch.GetTimestamp();
             play.Frame();
-            long elapsed = Stopwatch.GetTimestamp() - started;
             if (!full || !play.TankFull)
                 continue;
-            gameTicks += elapsed;
-            physicsTicks += play.Meter.Ticks - physicsBefore;
+            gameTicks += play.LastTicks.Frame;
+            physicsTicks += play.LastTicks.Physics;
             steps++;
             int fish = play.Fish;
             fewest = Math.Min(fewest, fish);
