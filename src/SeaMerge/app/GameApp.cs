@@ -87,14 +87,13 @@ public static class GameApp
         return 1;
     }
 
-    /// <summary>Registers everything and loads the first scene; the autoplayer starts straight in the classic mode.</summary>
+    /// <summary>Registers everything and loads the first scene; the autoplayer starts there too, as a new player does.</summary>
     static bool Boot(Runtime runtime, LaunchOptions options)
     {
         Register(runtime);
-        string first = options.Autoplay ? nameof(SceneTypes.ModeBase) : FirstScene;
-        if (!runtime.Scenes.LoadSceneNow(first))
+        if (!runtime.Scenes.LoadSceneNow(FirstScene))
         {
-            Log.Error($"The first scene '{first}' could not be loaded.");
+            Log.Error($"The first scene '{FirstScene}' could not be loaded.");
             return false;
         }
         runtime.Clock.TimeScale = options.Speed;
