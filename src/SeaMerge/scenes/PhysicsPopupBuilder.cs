@@ -13,7 +13,8 @@ internal static class PhysicsPopupBuilder
 
     public static ConfigPhysics Build(Transform canvas)
     {
-        var frame = PopupBuilder.Build("ConfigPhysics", canvas, UiArt.PanelLarge, PopupAnimationType.scale, "物理参数", blocksDrops: true);
+        // Opened over the settings, which keep drops blocked until they close themselves.
+        var frame = PopupBuilder.Build("ConfigPhysics", canvas, UiArt.PanelLarge, PopupAnimationType.scale, "物理参数", blocksDrops: false);
         var panel = frame.Panel;
         var config = frame.Root.AddComponent<ConfigPhysics>();
         config.animationPopup = frame.Animation;

@@ -12,7 +12,8 @@ internal static class RatePopupBuilder
 
     public static PopupRate Build(Transform canvas)
     {
-        var frame = PopupBuilder.Build("PopupRate", canvas, UiArt.PanelSmall, PopupAnimationType.scale, "为我们评分", blocksDrops: true);
+        // Opened over the settings, which keep drops blocked until they close themselves.
+        var frame = PopupBuilder.Build("PopupRate", canvas, UiArt.PanelSmall, PopupAnimationType.scale, "为我们评分", blocksDrops: false);
         var panel = frame.Panel;
         var rate = frame.Root.AddComponent<PopupRate>();
         rate.animationPopup = frame.Animation;
