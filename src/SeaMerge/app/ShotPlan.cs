@@ -25,7 +25,8 @@ internal sealed class ShotPlan
     const float SplashAfter = 0.3f;
     const float HomeAfter = 0.6f;
     const float StartAfter = 1.5f;
-    const float ContinuedAfter = 1f;
+    // Before the first drop, so the board is the one restored.
+    const float ContinuedAfter = 0.4f;
     const float Settle = 0.6f;
 
     readonly HashSet<string> taken = new();

@@ -17,14 +17,15 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
     /// <summary>Larger than any monitor; a bigger stored size is damage, not a window.</summary>
     const int LargestSide = 16384;
 
-    /// <summary>The stored placement, or none when none is stored or its size is unusable.</summary>
+    /// <summary>What a key without a whole number reads as.</summary>
+    const int Missing = int.MinValue;
+
+    /// <summary>The stored placement, or none when a part is missing (or not a whole number) or its size is unusable.</summary>
     public static WindowPlacement? Read(KeyValueStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
-        if (!store.HasKey(KeyX) || !store.HasKey(KeyY) || !store.HasKey(KeyWidth) || !store.HasKey(KeyHeight))
-            return null;
-        var placement = new WindowPlacement(store.GetInt(KeyX), store.GetInt(KeyY), store.GetInt(KeyWidth), store.GetInt(KeyHeight));
-        return placement.HasUsableSize ? placement : null;
+        var placement = new WindowPlacement(store.GetInt(KeyX, Missing), store.GetInt(KeyY, Missing), store.GetInt(KeyWidth, Missing), store.GetInt(KeyHeight, Missing));
+        return placement.X != Missing && placement.Y != Missing && placement.HasUsableSize ? placement : null;
     }
 
     /// <summary>The window's placement when not full screen (it is remembered while it is).</summary>

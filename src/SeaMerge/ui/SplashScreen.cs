@@ -12,7 +12,9 @@ namespace SeaMerge;
 /// <remarks>
 /// The loading-complete step is handed to the bridge when the splash wakes, not when it starts:
 /// the bridge begins start-up the moment it is made, and its last step runs at the beginning of
-/// the next frame, before any component's first frame.
+/// the next frame, before any component's first frame. Called that early, the step waits for the
+/// splash's own first frame, because the sound player mutes everything in its first frame, which
+/// comes before the splash's (it is made first), and the stored settings must come after that.
 /// </remarks>
 public sealed class SplashScreen : Component
 {
@@ -32,6 +34,8 @@ public sealed class SplashScreen : Component
     Action showNextFish = null!;
     Action shrinkLater = null!;
     float awokeAt;
+    bool started;
+    bool completeWhenStarted;
 
     protected override void Awake()
     {
@@ -48,8 +52,11 @@ public sealed class SplashScreen : Component
 
     protected override void Start()
     {
+        started = true;
         StartSequence(ChangeTextWait());
         UnZoomIconFish();
+        if (completeWhenStarted)
+            CompleteLoading();
     }
 
     protected override void Update() =>
@@ -88,6 +95,11 @@ public sealed class SplashScreen : Component
 
     public void CompleteLoading()
     {
+        if (!started)
+        {
+            completeWhenStarted = true;
+            return;
+        }
         SoundController.instance?.SetStatusSound();
         SDkBridge.instance?.ShowBanner();
         float wait = minShowSeconds - (Time.GameTime - awokeAt);
