@@ -57,7 +57,7 @@ public sealed class AutoPlayer : Component
     Road road;
     bool continueChosen;
     readonly ShotPlan shots = new();
-    SettingsVisit? settingsVisit;
+    SettingsVisit settingsVisit = null!;
     Action<object?> countMerge = null!;
 
     public int GamesPlayed => gamesPlayed;
@@ -131,7 +131,7 @@ public sealed class AutoPlayer : Component
     /// <summary>The scripted road's errands in a running game; true while one takes the turn of a drop.</summary>
     bool LooksAround()
     {
-        if (road == Road.FirstGame && !settingsVisit!.Done && !shots.Pending(ShotPlan.Start) && Time.GameTime - gameStart >= SettingsAfter)
+        if (road == Road.FirstGame && !settingsVisit.Done && !shots.Pending(ShotPlan.Start) && Time.GameTime - gameStart >= SettingsAfter)
         {
             settingsVisit.Advance();
             return true;

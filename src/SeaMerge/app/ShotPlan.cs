@@ -63,7 +63,7 @@ internal sealed class ShotPlan
     // The splash and home moments wait in scene time instead, and the start is a moment of its own.
     static float SettleFor(string moment) => moment is Combo or Danger or GameOver or Settings or Rate ? Settle : 0;
 
-    static string? Moment(float sceneSeconds, bool continuedGame) => Runtime.Current.Scenes.ActiveSceneName switch
+    string? Moment(float sceneSeconds, bool continuedGame) => Runtime.Current.Scenes.ActiveSceneName switch
     {
         nameof(SceneTypes.Splash) => sceneSeconds >= SplashAfter ? Splash : null,
         nameof(SceneTypes.Home) => sceneSeconds >= HomeAfter ? HomeMoment() : null,
@@ -78,23 +78,24 @@ internal sealed class ShotPlan
         return UiTaps.Shown("ContinueGame") is not null ? Continue : Home;
     }
 
-    static string? GameMoment(ModeBaseController mode, float sceneSeconds, bool continuedGame)
+    /// <summary>A popup on top is the picture, or nothing; else the first tank moment still wanted.</summary>
+    string? GameMoment(ModeBaseController mode, float sceneSeconds, bool continuedGame)
     {
         var scenes = Runtime.Current.Scenes;
-        if (scenes.FindAll<PopupRate>().FirstOrDefault() is { } rate && UiTaps.IsShown(rate.GameObject))
-            return rate.btSubmit.Interactable ? Rate : null;
-        if (scenes.FindAll<PopupSetting>().FirstOrDefault() is { } settings && UiTaps.IsShown(settings.GameObject))
-            return Settings;
-        if (UiTaps.IsShown(mode.popupGameOver))
-            return GameOver;
-        if (continuedGame)
+        if (scenes.FindAll<PopupRate>().FirstOrDefault() is { } rate)
+            return UiTaps.IsShown(rate.GameObject) && rate.btSubmit.Interactable ? Rate : null;
+        if (scenes.FindAll<PopupSetting>().FirstOrDefault() is { } settings)
+            return UiTaps.IsShown(settings.GameObject) ? Settings : null;
+        if (scenes.FindAll<AnimationPopup>().Count > 0)
+            return UiTaps.IsShown(mode.popupGameOver) ? GameOver : null;
+        if (continuedGame && Pending(Continued))
             return sceneSeconds >= ContinuedAfter ? Continued : null;
-        if (scenes.FindAll<ImgCombo>(includeInactive: false).Count > 0)
+        if (Pending(Combo) && scenes.FindAll<ImgCombo>().Count > 0)
             return Combo;
         if (mode.gameOverCollider.isLose)
             return null;
-        if (scenes.FindAll<DeadLineCollision>().Any(line => line.touchBall))
+        if (Pending(Danger) && scenes.FindAll<DeadLineCollision>().Any(line => line.touchBall))
             return Danger;
-        return sceneSeconds >= StartAfter ? Start : null;
+        return Pending(Start) && sceneSeconds >= StartAfter ? Start : null;
     }
 }

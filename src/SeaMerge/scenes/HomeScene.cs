@@ -10,7 +10,6 @@ namespace SeaMerge;
 /// </summary>
 internal static class HomeScene
 {
-    static readonly Vector2 TopLeft = SceneKit.TopLeft;
     static readonly Vector2 Bottom = SceneKit.BottomCenter;
     const float Column = 225;
     const float PlayY = 720;
@@ -46,7 +45,7 @@ internal static class HomeScene
 
         // Built after every button, so it is drawn above them.
         PopupSetting? settings = null;
-        Tapped(SceneKit.Button("Settings", canvas, UiArt.RoundButton, TopLeft, new Vector2(100, -100), () => settings!.GameObject.SetActive(true), icon: UiArt.IconGear));
+        Tapped(SceneKit.Button("Settings", canvas, UiArt.RoundButton, SceneKit.TopLeft, new Vector2(100, -100), () => settings!.GameObject.SetActive(true), icon: UiArt.IconGear));
         var sidebar = Tapped(SceneKit.Button("Sidebar", canvas, UiArt.ButtonOrange, SceneKit.TopRight, new Vector2(-240, -100), home.OnTapSidebar, "侧边栏"));
         settings = SettingsPopupBuilder.Build(canvas, inModeScene: false);
 
@@ -58,7 +57,8 @@ internal static class HomeScene
     static void BuildTitle(Transform canvas)
     {
         SceneKit.Text("Title", canvas, "海洋合成", 170, SceneKit.TopCenter, new Vector2(0, -330), new Vector2(1000, 220), SceneKit.TextLight, outline: true);
-        var mascot = SceneKit.Image("Mascot", canvas, UiArt.Mascot(true), SceneKit.Center, new Vector2(0, 170));
+        // High enough to leave room for the duel button above the play buttons.
+        var mascot = SceneKit.Image("Mascot", canvas, UiArt.Mascot(true), SceneKit.Center, new Vector2(0, 230));
         mascot.RaycastTarget = false;
         var pulse = mascot.GameObject.AddComponent<AnimCustom>();
         pulse.optionAnim = OptionAnim.scale;
