@@ -4,48 +4,48 @@ namespace SeaMerge;
 internal sealed class ShotPlan
 {
     const float StartAfter = 1.5f;
-    const float Settle = 0.6f;
+    // Long enough for the sign to blink in or the popup to settle, short enough to catch it.
+    const float Settle = 0.35f;
+    static readonly string[] Moments = ["start", "combo", "danger", "gameover"];
 
     readonly HashSet<string> taken = new();
-    float seenAt = -1;
-    string? seen;
+    readonly Dictionary<string, float> since = new();
 
-    public bool Done => taken.Count == 4;
+    public bool Done => taken.Count == Moments.Length;
 
     /// <summary>The shot to take now, if a wanted moment has lasted long enough to look right.</summary>
     public string? Next(ModeBaseController mode, float gameSeconds)
     {
-        string? moment = Moment(mode, gameSeconds);
-        if (moment is null || taken.Contains(moment))
+        foreach (var moment in Moments)
         {
-            seen = null;
-            return null;
+            if (taken.Contains(moment))
+                continue;
+            if (!IsHappening(moment, mode, gameSeconds))
+            {
+                since.Remove(moment);
+                continue;
+            }
+            if (!since.TryGetValue(moment, out float start))
+            {
+                since[moment] = gameSeconds;
+                continue;
+            }
+            if (moment == "start" || gameSeconds - start >= Settle)
+            {
+                taken.Add(moment);
+                return moment;
+            }
         }
-        if (moment != seen)
-        {
-            seen = moment;
-            seenAt = gameSeconds;
-            return null;
-        }
-        if (gameSeconds - seenAt < (moment == "start" ? 0 : Settle))
-            return null;
-        taken.Add(moment);
-        seen = null;
-        return moment;
+        return null;
     }
 
-    static string? Moment(ModeBaseController mode, float gameSeconds)
+    static bool IsHappening(string moment, ModeBaseController mode, float gameSeconds) => moment switch
     {
-        if (mode.popupGameOver.ActiveSelf && mode.popupGameOver.GetComponent<AnimationPopup>() is { isAnimationCompleted: true })
-            return "gameover";
-        if (Engine.Runtime.Current.Scenes.FindAll<ImgCombo>(includeInactive: false).Count > 0)
-            return "combo";
-        if (mode.gameOverCollider.isLose)
-            return null;
-        if (DangerShown())
-            return "danger";
-        return gameSeconds >= StartAfter ? "start" : null;
-    }
+        "start" => gameSeconds >= StartAfter,
+        "combo" => Engine.Runtime.Current.Scenes.FindAll<ImgCombo>(includeInactive: false).Count > 0,
+        "danger" => !mode.gameOverCollider.isLose && DangerShown(),
+        _ => mode.popupGameOver.ActiveSelf && mode.popupGameOver.GetComponent<AnimationPopup>() is { isAnimationCompleted: true },
+    };
 
     static bool DangerShown()
     {
