@@ -88,3 +88,41 @@ public sealed class InputAndSoundTests : IDisposable
         Assert.Single(SeaMerge.UserData.GetDataSaveGame()!.listBalls);
     }
 }
+
+public sealed class PreviewTests : IDisposable
+{
+    readonly ClassicFixture game;
+
+    // The paced interstitial ten seconds in would cover the tank; this test is about the preview.
+    public PreviewTests()
+    {
+        Plimo.KestSDKManager.Mode = Plimo.AdsMode.None;
+        game = new ClassicFixture(seed: 11);
+    }
+
+    public void Dispose()
+    {
+        game.Dispose();
+        Plimo.KestSDKManager.Mode = Plimo.AdsMode.Simulated;
+    }
+
+    [Fact]
+    public void ThePreviewAlwaysShowsTheLevelOfTheNextHeldFish()
+    {
+        // Widen the draw first, so the next fish are not all level 0.
+        game.Click.MergeBall(new System.Numerics.Vector2(0, -3), 3);
+        var icon = game.Click.viewNextBall.renderIcon!;
+        for (int drop = 0; drop < 12; drop++)
+        {
+            game.Game.Press(new System.Numerics.Vector2(-3 + drop * 0.5f, 0));
+            game.Game.Release();
+            game.Seconds(0.6f);
+            int previewed = game.Click.indexBallSelected;
+            Assert.Same(FishArt.Preview(previewed), icon.Sprite);
+            game.Game.Press(new System.Numerics.Vector2(0, 0));
+            game.Game.Release();
+            game.Seconds(0.6f);
+            Assert.Equal(previewed, Assert.IsType<Ball>(game.Click.ball).idBall);
+        }
+    }
+}
