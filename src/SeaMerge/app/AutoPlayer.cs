@@ -166,7 +166,9 @@ public sealed class AutoPlayer : Component
         var click = ClickArea.instance;
         if (click is null || click.ballSelectEd is null || click.dontClick || Time.GameTime < nextDrop || Camera.Main is not { } cam)
             return;
-        pressedAt = cam.WorldToScreenPoint(new Vector3(AimFor(click), 0, 0));
+        // A photographed run piles its fish on one side, so the tank fills and the run stays short.
+        float x = Scripted ? Rand.Range(-AimMargin, -AimMargin / 3) : AimFor(click);
+        pressedAt = cam.WorldToScreenPoint(new Vector3(x, 0, 0));
         Runtime.Current.Input.PushPointerDown(pressedAt);
         releasePending = true;
     }

@@ -27,7 +27,8 @@ internal sealed class ShotPlan
     const float StartAfter = 1.5f;
     // Before the first drop, so the board is the one restored.
     const float ContinuedAfter = 0.4f;
-    const float Settle = 0.6f;
+    // Long enough for the sign to blink in or the popup to settle, short enough to catch it.
+    const float Settle = 0.35f;
 
     readonly HashSet<string> taken = new();
     float seenAt = -1;

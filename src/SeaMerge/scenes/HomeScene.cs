@@ -24,29 +24,29 @@ internal static class HomeScene
         BuildTitle(canvas);
 
         var home = new GameObject("HomeScreen").AddComponent<HomeScreen>();
-        home.objBtStartGame = Tapped(SceneKit.Button("StartGame", canvas, UiArt.ButtonGreen, Bottom, new Vector2(0, PlayY), home.OnTapModeBase, "开始游戏", UiArt.IconPlay));
+        home.objBtStartGame = SceneKit.Button("StartGame", canvas, UiArt.ButtonGreen, Bottom, new Vector2(0, PlayY), home.OnTapModeBase, "开始游戏", UiArt.IconPlay).GameObject;
         home.objBtStartGame.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1);
         home.objBtContinueGame =
         [
-            Tapped(SceneKit.Button("NewGame", canvas, UiArt.ButtonBlue, Bottom, new Vector2(-Column, PlayY), home.OnTapNewGame, "新游戏", UiArt.IconReplay)),
-            Tapped(SceneKit.Button("ContinueGame", canvas, UiArt.ButtonGreen, Bottom, new Vector2(Column, PlayY), home.OnTapContinueGame, "继续游戏", UiArt.IconPlay)),
+            SceneKit.Button("NewGame", canvas, UiArt.ButtonBlue, Bottom, new Vector2(-Column, PlayY), home.OnTapNewGame, "新游戏", UiArt.IconReplay).GameObject,
+            SceneKit.Button("ContinueGame", canvas, UiArt.ButtonGreen, Bottom, new Vector2(Column, PlayY), home.OnTapContinueGame, "继续游戏", UiArt.IconPlay).GameObject,
         ];
         foreach (var button in home.objBtContinueGame)
             button.SetActive(false);
-        var duel = Tapped(SceneKit.Button("ModePK", canvas, UiArt.ButtonOrange, Bottom, new Vector2(0, PlayY + 200), home.OnTapModePK, "对战模式"));
+        var duel = SceneKit.Button("ModePK", canvas, UiArt.ButtonOrange, Bottom, new Vector2(0, PlayY + 200), home.OnTapModePK, "对战模式").GameObject;
 
-        var quest = Tapped(SceneKit.Button("DailyQuest", canvas, UiArt.ButtonBlue, Bottom, new Vector2(-Column, GridTopY), home.OnTapDailyQuest, "每日任务"));
-        var race = Tapped(SceneKit.Button("LevelRace", canvas, UiArt.ButtonBlue, Bottom, new Vector2(Column, GridTopY), home.OnTapLevelRace, "等级竞赛"));
-        var achievement = Tapped(SceneKit.Button("Achievement", canvas, UiArt.ButtonBlue, Bottom, new Vector2(-Column, GridBottomY), home.OnTapAchievement, "成就"));
-        Tapped(SceneKit.Button("Leaderboard", canvas, UiArt.ButtonBlue, Bottom, new Vector2(Column, GridBottomY), home.OnTapLeaderboard, "排行榜", UiArt.IconTrophy));
+        var quest = SceneKit.Button("DailyQuest", canvas, UiArt.ButtonBlue, Bottom, new Vector2(-Column, GridTopY), home.OnTapDailyQuest, "每日任务").GameObject;
+        var race = SceneKit.Button("LevelRace", canvas, UiArt.ButtonBlue, Bottom, new Vector2(Column, GridTopY), home.OnTapLevelRace, "等级竞赛").GameObject;
+        var achievement = SceneKit.Button("Achievement", canvas, UiArt.ButtonBlue, Bottom, new Vector2(-Column, GridBottomY), home.OnTapAchievement, "成就").GameObject;
+        SceneKit.Button("Leaderboard", canvas, UiArt.ButtonBlue, Bottom, new Vector2(Column, GridBottomY), home.OnTapLeaderboard, "排行榜", UiArt.IconTrophy);
         home.notiQuest = Dot(quest);
         home.notiRace = Dot(race);
         home.notiAchievement = Dot(achievement);
 
         // Built after every button, so it is drawn above them.
         PopupSetting? settings = null;
-        Tapped(SceneKit.Button("Settings", canvas, UiArt.RoundButton, SceneKit.TopLeft, new Vector2(100, -100), () => settings!.GameObject.SetActive(true), icon: UiArt.IconGear));
-        var sidebar = Tapped(SceneKit.Button("Sidebar", canvas, UiArt.ButtonOrange, SceneKit.TopRight, new Vector2(-240, -100), home.OnTapSidebar, "侧边栏"));
+        SceneKit.Button("Settings", canvas, UiArt.RoundButton, SceneKit.TopLeft, new Vector2(100, -100), () => settings!.GameObject.SetActive(true), icon: UiArt.IconGear);
+        var sidebar = SceneKit.Button("Sidebar", canvas, UiArt.ButtonOrange, SceneKit.TopRight, new Vector2(-240, -100), home.OnTapSidebar, "侧边栏").GameObject;
         settings = SettingsPopupBuilder.Build(canvas, inModeScene: false);
 
         var visibility = canvas.GameObject.AddComponent<HomeButtonVisibility>();
@@ -64,13 +64,6 @@ internal static class HomeScene
         pulse.optionAnim = OptionAnim.scale;
         pulse.valueScaleS = new Vector2(0.94f, 0.94f);
         pulse.timeScale = 0.9f;
-    }
-
-    /// <summary>The button's object, which plays the click sound when pressed.</summary>
-    static GameObject Tapped(Button button)
-    {
-        button.GameObject.AddComponent<AddSoundClickForButton>();
-        return button.GameObject;
     }
 
     static GameObject Dot(GameObject button)

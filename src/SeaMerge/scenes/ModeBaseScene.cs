@@ -69,15 +69,10 @@ internal static class ModeBaseScene
     {
         mode.textPoint = SceneKit.Text("Score", canvas, "0", 120, SceneKit.TopCenter, new Vector2(0, -105), new Vector2(600, 150), SceneKit.TextLight, outline: true);
         mode.textHighScore = SceneKit.Text("HighScore", canvas, "", 48, SceneKit.TopCenter, new Vector2(0, -205), new Vector2(600, 70), SceneKit.TextLight, outline: true);
-        Button[] buttons =
-        [
-            SceneKit.Button("Home", canvas, UiArt.RoundButton, SceneKit.TopLeft, new Vector2(100, -100), mode.OnTapHome, icon: UiArt.IconHome),
-            SceneKit.Button("Leaderboard", canvas, UiArt.RoundButton, SceneKit.TopLeft, new Vector2(265, -100), mode.OnTapLeaderboard, icon: UiArt.IconTrophy),
-            // Between the score and the next-fish bubble.
-            SceneKit.Button("Settings", canvas, UiArt.RoundButton, SceneKit.TopRight, new Vector2(-280, -100), openSettings, icon: UiArt.IconGear),
-        ];
-        foreach (var button in buttons)
-            button.GameObject.AddComponent<AddSoundClickForButton>();
+        SceneKit.Button("Home", canvas, UiArt.RoundButton, SceneKit.TopLeft, new Vector2(100, -100), mode.OnTapHome, icon: UiArt.IconHome);
+        SceneKit.Button("Leaderboard", canvas, UiArt.RoundButton, SceneKit.TopLeft, new Vector2(265, -100), mode.OnTapLeaderboard, icon: UiArt.IconTrophy);
+        // Between the score and the next-fish bubble.
+        SceneKit.Button("Settings", canvas, UiArt.RoundButton, SceneKit.TopRight, new Vector2(-280, -100), openSettings, icon: UiArt.IconGear);
     }
 
     static ComboController BuildCombo(Transform world)

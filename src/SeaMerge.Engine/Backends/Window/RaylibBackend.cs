@@ -229,14 +229,7 @@ public sealed class RaylibBackend : IBackend
         PixelRows.CopyFlipped(frame.Pixels, topFirst, frame.Width, frame.Height);
         fixed (byte* data = topFirst)
         {
-            var image = new Raylib_cs.Image
-            {
-                Data = data,
-                Width = frame.Width,
-                Height = frame.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
+            var image = RgbaImage.Over(data, frame.Width, frame.Height);
             return Raylib.ExportImage(image, path);
         }
     }
