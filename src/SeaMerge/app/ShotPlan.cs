@@ -1,59 +1,102 @@
+using SeaMerge.Engine;
+
 namespace SeaMerge;
 
-/// <summary>The moments a scripted window run photographs: the start, a combo, the danger line, the game-over popup.</summary>
+/// <summary>
+/// The moments a scripted window run photographs, on the road a new player takes: the splash, the
+/// home screen, the start of the first game, a combo, the danger line, the settings and rate
+/// popups, the game-over popup, the home screen offering to continue, and the continued game.
+/// </summary>
 internal sealed class ShotPlan
 {
+    public const string Splash = "splash";
+    public const string Home = "home";
+    public const string Start = "start";
+    public const string Combo = "combo";
+    public const string Danger = "danger";
+    public const string Settings = "settings";
+    public const string Rate = "rate";
+    public const string GameOver = "gameover";
+    public const string Continue = "continue";
+    public const string Continued = "continued";
+
+    public static readonly IReadOnlyList<string> All = [Splash, Home, Start, Combo, Danger, Settings, Rate, GameOver, Continue, Continued];
+
+    const float SplashAfter = 0.3f;
+    const float HomeAfter = 0.6f;
     const float StartAfter = 1.5f;
+    // Before the first drop, so the board is the one restored.
+    const float ContinuedAfter = 0.4f;
     // Long enough for the sign to blink in or the popup to settle, short enough to catch it.
     const float Settle = 0.35f;
-    static readonly string[] Moments = ["start", "combo", "danger", "gameover"];
 
     readonly HashSet<string> taken = new();
-    readonly Dictionary<string, float> since = new();
+    float seenAt = -1;
+    string? seen;
 
-    public bool Done => taken.Count == Moments.Length;
+    public bool Done => taken.Count == All.Count;
+
+    public bool Pending(string shot) => !taken.Contains(shot);
 
     /// <summary>The shot to take now, if a wanted moment has lasted long enough to look right.</summary>
-    public string? Next(ModeBaseController mode, float gameSeconds)
+    /// <param name="sceneSeconds">Game seconds since the active scene began.</param>
+    /// <param name="continuedGame">The classic game running is a saved one, continued.</param>
+    public string? Next(float sceneSeconds, bool continuedGame)
     {
-        foreach (var moment in Moments)
+        string? moment = Moment(sceneSeconds, continuedGame);
+        if (moment is null || taken.Contains(moment))
         {
-            if (taken.Contains(moment))
-                continue;
-            if (!IsHappening(moment, mode, gameSeconds))
-            {
-                since.Remove(moment);
-                continue;
-            }
-            if (!since.TryGetValue(moment, out float start))
-            {
-                since[moment] = gameSeconds;
-                continue;
-            }
-            if (moment == "start" || gameSeconds - start >= Settle)
-            {
-                taken.Add(moment);
-                return moment;
-            }
+            seen = null;
+            return null;
         }
-        return null;
+        if (moment != seen)
+        {
+            seen = moment;
+            seenAt = sceneSeconds;
+        }
+        if (sceneSeconds - seenAt < SettleFor(moment))
+            return null;
+        taken.Add(moment);
+        seen = null;
+        return moment;
     }
 
-    static bool IsHappening(string moment, ModeBaseController mode, float gameSeconds) => moment switch
+    // The splash and home moments wait in scene time instead, and the start is a moment of its own.
+    static float SettleFor(string moment) => moment is Combo or Danger or GameOver or Settings or Rate ? Settle : 0;
+
+    string? Moment(float sceneSeconds, bool continuedGame) => Runtime.Current.Scenes.ActiveSceneName switch
     {
-        "start" => gameSeconds >= StartAfter,
-        "combo" => Engine.Runtime.Current.Scenes.FindAll<ImgCombo>(includeInactive: false).Count > 0,
-        "danger" => !mode.gameOverCollider.isLose && DangerShown(),
-        _ => mode.popupGameOver.ActiveSelf && mode.popupGameOver.GetComponent<AnimationPopup>() is { isAnimationCompleted: true },
+        nameof(SceneTypes.Splash) => sceneSeconds >= SplashAfter ? Splash : null,
+        nameof(SceneTypes.Home) => sceneSeconds >= HomeAfter ? HomeMoment() : null,
+        nameof(SceneTypes.ModeBase) when ModeBaseController.instance is { } mode => GameMoment(mode, sceneSeconds, continuedGame),
+        _ => null,
     };
 
-    static bool DangerShown()
+    static string? HomeMoment()
     {
-        foreach (var line in Engine.Runtime.Current.Scenes.FindAll<DeadLineCollision>())
-        {
-            if (line.touchBall)
-                return true;
-        }
-        return false;
+        if (Runtime.Current.Scenes.FindAll<AnimationPopup>(includeInactive: false).Count > 0)
+            return null;
+        return UiTaps.Shown("ContinueGame") is not null ? Continue : Home;
+    }
+
+    /// <summary>A popup on top is the picture, or nothing; else the first tank moment still wanted.</summary>
+    string? GameMoment(ModeBaseController mode, float sceneSeconds, bool continuedGame)
+    {
+        var scenes = Runtime.Current.Scenes;
+        if (scenes.FindAll<PopupRate>().FirstOrDefault() is { } rate)
+            return UiTaps.IsShown(rate.GameObject) && rate.btSubmit.Interactable ? Rate : null;
+        if (scenes.FindAll<PopupSetting>().FirstOrDefault() is { } settings)
+            return UiTaps.IsShown(settings.GameObject) ? Settings : null;
+        if (scenes.FindAll<AnimationPopup>().Count > 0)
+            return UiTaps.IsShown(mode.popupGameOver) ? GameOver : null;
+        if (continuedGame && Pending(Continued))
+            return sceneSeconds >= ContinuedAfter ? Continued : null;
+        if (Pending(Combo) && scenes.FindAll<ImgCombo>().Count > 0)
+            return Combo;
+        if (mode.gameOverCollider.isLose)
+            return null;
+        if (Pending(Danger) && scenes.FindAll<DeadLineCollision>().Any(line => line.touchBall))
+            return Danger;
+        return Pending(Start) && sceneSeconds >= StartAfter ? Start : null;
     }
 }
