@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
-# Plays classic games in a real window under a virtual display, as a new player would, and saves
-# screenshots of the start, a combo, the danger line and the game-over popup, then checks them.
+# Plays in a real window under a virtual display, as a new player would: the splash, the home
+# screen, a classic game with a look into the settings and the rate popup, the loss, a replay, home
+# again and the saved game continued. Saves a screenshot of each of these, then checks them.
 #
 # Usage: scripts/window-run.sh [OUTPUT_DIR]      (default artifacts/window-run)
 set -euo pipefail
@@ -19,5 +20,10 @@ xvfb-run -a -s "-screen 0 1280x1024x24" "${game[@]}" --autoplay --speed 4 --seed
   tail -n 40 "$out/run.log"
   exit 1
 }
-/usr/bin/python3 scripts/png-check.py "$out/start.png" "$out/combo.png" "$out/danger.png" "$out/gameover.png"
+shots=()
+for name in splash home start combo danger settings rate gameover continue continued; do
+  shots+=("$out/$name.png")
+done
+/usr/bin/python3 scripts/png-check.py "${shots[@]}"
 grep -m1 "autoplay game" "$out/run.log" || true
+grep -m1 "autoplay continued a saved game" "$out/run.log"

@@ -125,9 +125,11 @@ internal static class CrashCheck
             GameApp.Register(host.Runtime);
             host.Boot(nameof(SceneTypes.ModeBase));
             SeamlessData.instance!.typeRunGame = TypeRunGame.Continue;
-            host.Frames(1);
+            // Counted as the game starts, before a physics step: fish saved touching may merge at once.
+            host.Runtime.Lifecycle.RunStarts();
             int restored = PoolManager.instance?.CountAllBall() ?? 0;
             int score = ModeBaseController.instance?.point ?? -1;
+            host.Seconds(2);
             if (restored != save.listBalls.Count || score != save.lastScore)
                 problems.Add($"the saved board of {save.listBalls.Count} fish and {save.lastScore} points came back as {restored} fish and {score} points");
             if (host.Runtime.ErrorCount > 0)

@@ -18,9 +18,18 @@ public sealed class HeadlessBackend : IBackend
 
     IAudioDevice IBackend.Audio => Audio;
 
-    public void Attach(Runtime runtime) { }
+    Runtime? runtime;
 
-    public void PollInput(InputState input) { }
+    /// <summary>Switched by <see cref="Application.RequestToggleFullscreen"/>; the screen keeps its size.</summary>
+    public bool IsFullscreen { get; private set; }
+
+    public void Attach(Runtime runtime) => this.runtime = runtime;
+
+    public void PollInput(InputState input)
+    {
+        if (runtime?.TakeFullscreenToggle() == true)
+            IsFullscreen = !IsFullscreen;
+    }
 
     public void Render() { }
 

@@ -89,8 +89,19 @@ public sealed class Runtime : IDisposable
 
     /// <summary>The persistent key/value store, opened on first use.</summary>
     public KeyValueStore Store => store ??= KeyValueStore.Open(
-        Path.Combine(Options.DataFolder, "store.db"),
+        Options.StorePath,
         Options.StoreJournalPath is { } journal ? new StoreJournal(journal) : null);
+
+    /// <summary>Set by <see cref="Application.RequestToggleFullscreen"/>; the backend takes it.</summary>
+    internal bool FullscreenToggleRequested { get; set; }
+
+    /// <summary>True once for each request to switch full screen on or off.</summary>
+    internal bool TakeFullscreenToggle()
+    {
+        bool requested = FullscreenToggleRequested;
+        FullscreenToggleRequested = false;
+        return requested;
+    }
 
     internal long NextCreationIndex() => creationCounter++;
 

@@ -8,6 +8,9 @@ public sealed class RuntimeOptions
     /// <summary>The persistent data folder: the store and the log file live here.</summary>
     public required string DataFolder { get; init; }
 
+    /// <summary>The persistent key/value store's file in the data folder.</summary>
+    public string StorePath => Path.Combine(DataFolder, "store.db");
+
     /// <summary>The folder holding configuration assets and fonts.</summary>
     public string AssetsFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
 

@@ -8,4 +8,10 @@ public static class Application
 
     /// <summary>Wait for the display's vertical sync before showing a frame.</summary>
     public static bool VSync { get; set; }
+
+    /// <summary>
+    /// Asks the backend to switch between the window and full screen before the next frame (a
+    /// backend without a window only notes the state).
+    /// </summary>
+    public static void RequestToggleFullscreen() => Runtime.Current.FullscreenToggleRequested = true;
 }

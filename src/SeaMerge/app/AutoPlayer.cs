@@ -6,11 +6,18 @@ namespace SeaMerge;
 
 /// <summary>
 /// A simple player for soak runs and scripted window runs. It plays through the input, as a person
-/// would: it presses the tank over a fish of the held level when it sees one (else somewhere at
-/// random) and releases, takes one continue per game by pressing the offer's button, replays after
-/// each loss, and prints one summary line per game. Every 20 s of play it switches away from the
-/// game and back, as a person does now and then, which saves the board.
+/// would: it waits out the splash, presses the play button on the home screen, then presses the
+/// tank over a fish of the held level when it sees one (else somewhere at random) and releases,
+/// takes one continue per game by pressing the offer's button, replays after each loss, and prints
+/// one summary line per game. Every 20 s of play it switches away from the game and back, as a
+/// person does now and then, which saves the board.
 /// </summary>
+/// <remarks>
+/// With a screenshot folder it takes the road a new player takes and photographs it (see
+/// <see cref="ShotPlan"/>): during the first game it looks into the settings and the rate popup;
+/// after the loss it replays, drops a few fish, goes home, continues the saved game there, and
+/// quits once every screenshot is saved.
+/// </remarks>
 public sealed class AutoPlayer : Component
 {
     const float DropInterval = 0.45f;
@@ -18,7 +25,18 @@ public sealed class AutoPlayer : Component
     // A hand is never exact; perfectly aligned circles would stack into a tower that never topples.
     const float AimJitter = 0.15f;
     const float ReplayPause = 1f;
+    const float HomePause = 0.8f;
+    const float SettingsAfter = 4f;
+    const int DropsBeforeGoingHome = 8;
     const float AwayEvery = 20f;
+
+    /// <summary>The scripted run's games, in order.</summary>
+    enum Road
+    {
+        FirstGame,
+        Replayed,
+        Continued,
+    }
 
     /// <summary>Where the scripted window run saves its screenshots; none when null.</summary>
     public string? shotsDir;
@@ -31,19 +49,28 @@ public sealed class AutoPlayer : Component
     float gameStart;
     float nextDrop;
     float replayAt;
-    float nextAway;
     bool continued;
     bool summarised;
     bool releasePending;
     Vector2 pressedAt;
+    string scene = "";
+    float sceneStart;
+    float nextAway;
+    bool homeAnswered;
+    Road road;
+    bool continueChosen;
     readonly ShotPlan shots = new();
+    SettingsVisit settingsVisit = null!;
     Action<object?> countMerge = null!;
 
     public int GamesPlayed => gamesPlayed;
 
+    bool Scripted => shotsDir is not null;
+
     protected override void Awake()
     {
         GameObject.DontDestroyOnLoad(GameObject);
+        settingsVisit = new SettingsVisit(shots);
         countMerge = p =>
         {
             merges++;
@@ -51,24 +78,57 @@ public sealed class AutoPlayer : Component
         };
     }
 
-    // The splash applies the sound settings when loading ends; the autoplayer starts in the tank.
-    protected override void Start() => SoundController.instance?.SetStatusSound();
-
     protected override void Update()
     {
-        var mode = ModeBaseController.instance;
-        if (mode is null)
+        var active = Runtime.Current.Scenes.ActiveSceneName;
+        if (active != scene)
+        {
+            scene = active;
+            sceneStart = Time.GameTime;
+            homeAnswered = false;
+        }
+        if (releasePending)
+            FinishDrop();
+        // An advertisement covers everything until it ends.
+        if (UiTaps.AdShowing())
             return;
+        float inScene = Time.GameTime - sceneStart;
+        if (Scripted && shots.Next(inScene, road == Road.Continued) is { } shot)
+            TakeShot(shot);
+        if (scene == nameof(SceneTypes.Home))
+            AnswerHome(inScene);
+        else if (ModeBaseController.instance is { } mode)
+            Play(mode);
+    }
+
+    /// <summary>Presses play once the home screen has settled (and been photographed): continue on the scripted road back, else a new game.</summary>
+    void AnswerHome(float inScene)
+    {
+        if (homeAnswered || inScene < HomePause)
+            return;
+        var goOn = UiTaps.Shown("ContinueGame");
+        if (Scripted && shots.Pending(goOn is null ? ShotPlan.Home : ShotPlan.Continue))
+            return;
+        homeAnswered = true;
+        continueChosen = Scripted && goOn is not null;
+        var play = continueChosen ? goOn : UiTaps.Shown("StartGame") ?? UiTaps.Shown("NewGame");
+        if (play is not null)
+            UiTaps.Tap(play);
+    }
+
+    void Play(ModeBaseController mode)
+    {
         if (mode != game)
             BeginGame(mode);
-        if (shotsDir is not null && shots.Next(mode, Time.GameTime - gameStart) is { } shot)
-            TakeShot(shot);
         if (mode.isLose)
         {
             AnswerEndPopups(mode);
             return;
         }
-        if (Time.GameTime >= nextAway)
+        if (Scripted && LooksAround())
+            return;
+        // The photographed road keeps to its own saves.
+        if (!Scripted && Time.GameTime >= nextAway)
         {
             nextAway += AwayEvery;
             Runtime.Current.NotifyPause(true);
@@ -77,8 +137,28 @@ public sealed class AutoPlayer : Component
         DropWhenReady();
     }
 
+    /// <summary>The scripted road's errands in a running game; true while one takes the turn of a drop.</summary>
+    bool LooksAround()
+    {
+        if (road == Road.FirstGame && !settingsVisit.Done && !shots.Pending(ShotPlan.Start) && Time.GameTime - gameStart >= SettingsAfter)
+        {
+            settingsVisit.Advance();
+            return true;
+        }
+        if (road == Road.Replayed && drops >= DropsBeforeGoingHome && Time.GameTime >= nextDrop && UiTaps.Shown("Home") is { } home)
+        {
+            UiTaps.Tap(home);
+            // No more drops, nor a second press, in the frames before the scene changes.
+            nextDrop = float.MaxValue;
+            return true;
+        }
+        return false;
+    }
+
     void BeginGame(ModeBaseController mode)
     {
+        if (game is not null && Scripted)
+            road = continueChosen ? Road.Continued : Road.Replayed;
         game = mode;
         drops = merges = highestLevel = 0;
         continued = summarised = false;
@@ -87,40 +167,29 @@ public sealed class AutoPlayer : Component
         replayAt = float.MaxValue;
         nextAway = gameStart + AwayEvery;
         this.RegisterListener(EventID.UpdatePoint, countMerge);
+        if (road == Road.Continued)
+            Log.Info($"autoplay continued a saved game: {PoolManager.instance?.GetAllBallActive().Count ?? 0} fish, score {mode.point}");
     }
 
     void DropWhenReady()
     {
-        var input = Runtime.Current.Input;
-        if (releasePending)
-        {
-            input.PushPointerUp(pressedAt);
-            releasePending = false;
-            drops++;
-            nextDrop = Time.GameTime + DropInterval;
-            return;
-        }
         var click = ClickArea.instance;
         if (click is null || click.ballSelectEd is null || click.dontClick || Time.GameTime < nextDrop || Camera.Main is not { } cam)
             return;
-        pressedAt = cam.WorldToScreenPoint(new Vector3(AimFor(click), 0, 0));
-        input.PushPointerDown(pressedAt);
+        // A photographed run piles its fish on one side, so the tank fills and the run stays short.
+        float x = Scripted ? Rand.Range(-AimMargin, -AimMargin / 3) : AimFor(click);
+        pressedAt = cam.WorldToScreenPoint(new Vector3(x, 0, 0));
+        Runtime.Current.Input.PushPointerDown(pressedAt);
         releasePending = true;
     }
 
-    /// <summary>Presses and releases a button where it is drawn.</summary>
-    static void Tap(Button button)
+    void FinishDrop()
     {
-        if (button.GetComponentInParent<Canvas>() is not { } canvas)
-            return;
-        var centre = canvas.CanvasToScreen(button.GameObject.RectTransform!.GetCanvasRect().Center);
-        var input = Runtime.Current.Input;
-        input.PushPointerDown(centre);
-        input.PushPointerUp(centre);
+        Runtime.Current.Input.PushPointerUp(pressedAt);
+        releasePending = false;
+        drops++;
+        nextDrop = Time.GameTime + DropInterval;
     }
-
-    static Button ButtonNamed(GameObject popup, string name) =>
-        popup.GetComponentsInChildren<Button>().First(b => b.GameObject.Name == name);
 
     /// <summary>The level of the fish a merge worth these points makes.</summary>
     static int LevelMadeFor(int points)
@@ -154,21 +223,12 @@ public sealed class AutoPlayer : Component
 
     void AnswerEndPopups(ModeBaseController mode)
     {
-        // An advertisement covers the popups until it ends.
-        if (Runtime.Current.Scenes.FindAll<Plimo.SimulatedAdPanel>(includeInactive: false).Count > 0)
-            return;
-        if (mode.popupContinuePlay.ActiveSelf && mode.popupContinuePlay.GetComponent<AnimationPopup>() is { isAnimationCompleted: true })
+        if (UiTaps.IsShown(mode.popupContinuePlay))
         {
             // The offer stays while its video plays; one press each time it is ready for one.
-            if (!continued)
-            {
-                continued = true;
-                Tap(ButtonNamed(mode.popupContinuePlay, "Continue"));
-            }
-            else
-            {
-                Tap(ButtonNamed(mode.popupContinuePlay, "NoThanks"));
-            }
+            var answer = continued ? "NoThanks" : "Continue";
+            continued = true;
+            UiTaps.Tap(UiTaps.Shown(answer, mode.popupContinuePlay)!);
         }
         if (mode.popupGameOver.ActiveSelf && !summarised)
         {
@@ -177,10 +237,10 @@ public sealed class AutoPlayer : Component
             replayAt = Time.GameTime + ReplayPause;
             Log.Info(Summary(mode));
         }
-        if (summarised && Time.GameTime >= replayAt && shotsDir is null)
+        if (summarised && Time.GameTime >= replayAt && !(Scripted && shots.Pending(ShotPlan.GameOver)))
         {
             replayAt = float.MaxValue;
-            Tap(ButtonNamed(mode.popupGameOver, "Replay"));
+            UiTaps.Tap(UiTaps.Shown("Replay", mode.popupGameOver)!);
         }
     }
 

@@ -6,6 +6,7 @@ namespace SeaMerge;
 public static class GameApp
 {
     public const string FirstScene = "Splash";
+    public const string WindowTitle = "SeaMerge";
 
     /// <summary>The seconds of one headless frame: one physics step, so runs are exactly repeatable.</summary>
     const float HeadlessFrameSeconds = GameClock.DefaultFixedDeltaTime;
@@ -45,10 +46,18 @@ public static class GameApp
 
     static int RunWindow(LaunchOptions options, RuntimeOptions runtimeOptions)
     {
+        var placement = StoredPlacement(runtimeOptions);
         RaylibBackend backend;
         try
         {
-            backend = new RaylibBackend(new RaylibBackendOptions { AssetsFolder = runtimeOptions.AssetsFolder });
+            backend = new RaylibBackend(new RaylibBackendOptions
+            {
+                Title = WindowTitle,
+                AssetsFolder = runtimeOptions.AssetsFolder,
+                Width = placement?.Width ?? RaylibBackendOptions.DefaultWidth,
+                Height = placement?.Height ?? RaylibBackendOptions.DefaultHeight,
+                Position = placement is { } p ? (p.X, p.Y) : null,
+            });
         }
         catch (Exception e) when (e is NoDisplayException or FileNotFoundException or InvalidDataException)
         {
@@ -58,12 +67,30 @@ public static class GameApp
         using var runtime = new Runtime(runtimeOptions, backend);
         if (!Boot(runtime, options))
             return 1;
+        try
+        {
+            return RunFrames(runtime, backend, options);
+        }
+        finally
+        {
+            WindowPlacement.Of(backend).Write(runtime.Store);
+        }
+    }
+
+    static int RunFrames(Runtime runtime, RaylibBackend backend, LaunchOptions options)
+    {
         int frame = 0;
+        bool homeReported = false;
         while (!backend.CloseRequested && !runtime.QuitRequested)
         {
             runtime.Tick(backend.FrameSeconds);
             if (++frame == 1)
-                ReportStartup();
+                ReportStartup("first frame");
+            if (!homeReported && runtime.Scenes.ActiveSceneName == nameof(SceneTypes.Home))
+            {
+                homeReported = true;
+                ReportStartup("home screen");
+            }
             if (options.ScreenshotPath is { } path && frame == options.ScreenshotFrame)
                 return SaveScreenshot(runtime, backend, path);
             if (options.Seconds is { } seconds && runtime.Clock.Time >= seconds)
@@ -73,10 +100,18 @@ public static class GameApp
         return 0;
     }
 
-    static void ReportStartup()
+    /// <summary>The window's placement of the last run; read before the game runs, so the window opens there.</summary>
+    static WindowPlacement? StoredPlacement(RuntimeOptions runtimeOptions)
+    {
+        using var store = KeyValueStore.Open(runtimeOptions.StorePath);
+        return WindowPlacement.Read(store);
+    }
+
+    /// <summary>"first frame drawn …", then "home screen drawn …": how long a player waits for each.</summary>
+    static void ReportStartup(string what)
     {
         var started = System.Diagnostics.Process.GetCurrentProcess().StartTime;
-        Log.Info($"first frame drawn {(DateTime.Now - started).TotalMilliseconds:0} ms after the process started");
+        Log.Info($"{what} drawn {(DateTime.Now - started).TotalMilliseconds:0} ms after the process started");
     }
 
     static int SaveScreenshot(Runtime runtime, IBackend backend, string path)
@@ -88,14 +123,13 @@ public static class GameApp
         return 1;
     }
 
-    /// <summary>Registers everything and loads the first scene; the autoplayer starts straight in the classic mode.</summary>
+    /// <summary>Registers everything and loads the first scene; the autoplayer starts there too, as a new player does.</summary>
     static bool Boot(Runtime runtime, LaunchOptions options)
     {
         Register(runtime);
-        string first = options.Autoplay ? nameof(SceneTypes.ModeBase) : FirstScene;
-        if (!runtime.Scenes.LoadSceneNow(first))
+        if (!runtime.Scenes.LoadSceneNow(FirstScene))
         {
-            Log.Error($"The first scene '{first}' could not be loaded.");
+            Log.Error($"The first scene '{FirstScene}' could not be loaded.");
             return false;
         }
         runtime.Clock.TimeScale = options.Speed;

@@ -21,11 +21,14 @@ public sealed record LaunchOptions
           --frames N          the frame to save with --screenshot (default 1)
           --ads MODE          simulated: advertisements play as a 3-second stand-in (default)
                               none: no advertisement is ever available
-          --autoplay          a simple player plays classic games back to back,
+          --autoplay          a simple player starts at the splash, presses play on the
+                              home screen and plays classic games back to back,
                               printing one summary line per game
           --speed N           game time runs N times faster (1 to 8; default 1)
-          --shots DIR         with --autoplay in a window: save start, combo, danger and
-                              game-over screenshots in DIR, then exit
+          --shots DIR         with --autoplay in a window: take a new player's road
+                              (splash, home, a game with a look into the settings and
+                              the rate popup, the loss, home, the game continued),
+                              save a screenshot of each step in DIR, then exit
           --store-journal FILE
                               append a line to FILE for every change of the player's
                               data, just before it is made (for crash tests)

@@ -1,21 +1,49 @@
+using SeaMerge.Engine;
+
 namespace SeaMerge;
 
-/// <summary>The moments a scripted window run photographs: the start, a combo, the danger line, the game-over popup.</summary>
+/// <summary>
+/// The moments a scripted window run photographs, on the road a new player takes: the splash, the
+/// home screen, the start of the first game, a combo, the danger line, the settings and rate
+/// popups, the game-over popup, the home screen offering to continue, and the continued game.
+/// </summary>
 internal sealed class ShotPlan
 {
+    public const string Splash = "splash";
+    public const string Home = "home";
+    public const string Start = "start";
+    public const string Combo = "combo";
+    public const string Danger = "danger";
+    public const string Settings = "settings";
+    public const string Rate = "rate";
+    public const string GameOver = "gameover";
+    public const string Continue = "continue";
+    public const string Continued = "continued";
+
+    public static readonly IReadOnlyList<string> All = [Splash, Home, Start, Combo, Danger, Settings, Rate, GameOver, Continue, Continued];
+
+    const float SplashAfter = 0.3f;
+    const float HomeAfter = 0.6f;
     const float StartAfter = 1.5f;
-    const float Settle = 0.6f;
+    // Before the first drop, so the board is the one restored.
+    const float ContinuedAfter = 0.4f;
+    // Long enough for the sign to blink in or the popup to settle, short enough to catch it.
+    const float Settle = 0.35f;
 
     readonly HashSet<string> taken = new();
     float seenAt = -1;
     string? seen;
 
-    public bool Done => taken.Count == 4;
+    public bool Done => taken.Count == All.Count;
+
+    public bool Pending(string shot) => !taken.Contains(shot);
 
     /// <summary>The shot to take now, if a wanted moment has lasted long enough to look right.</summary>
-    public string? Next(ModeBaseController mode, float gameSeconds)
+    /// <param name="sceneSeconds">Game seconds since the active scene began.</param>
+    /// <param name="continuedGame">The classic game running is a saved one, continued.</param>
+    public string? Next(float sceneSeconds, bool continuedGame)
     {
-        string? moment = Moment(mode, gameSeconds);
+        string? moment = Moment(sceneSeconds, continuedGame);
         if (moment is null || taken.Contains(moment))
         {
             seen = null;
@@ -24,36 +52,51 @@ internal sealed class ShotPlan
         if (moment != seen)
         {
             seen = moment;
-            seenAt = gameSeconds;
-            return null;
+            seenAt = sceneSeconds;
         }
-        if (gameSeconds - seenAt < (moment == "start" ? 0 : Settle))
+        if (sceneSeconds - seenAt < SettleFor(moment))
             return null;
         taken.Add(moment);
         seen = null;
         return moment;
     }
 
-    static string? Moment(ModeBaseController mode, float gameSeconds)
+    // The splash and home moments wait in scene time instead, and the start is a moment of its own.
+    static float SettleFor(string moment) => moment is Combo or Danger or GameOver or Settings or Rate ? Settle : 0;
+
+    string? Moment(float sceneSeconds, bool continuedGame) => Runtime.Current.Scenes.ActiveSceneName switch
     {
-        if (mode.popupGameOver.ActiveSelf && mode.popupGameOver.GetComponent<AnimationPopup>() is { isAnimationCompleted: true })
-            return "gameover";
-        if (Engine.Runtime.Current.Scenes.FindAll<ImgCombo>(includeInactive: false).Count > 0)
-            return "combo";
-        if (mode.gameOverCollider.isLose)
+        nameof(SceneTypes.Splash) => sceneSeconds >= SplashAfter ? Splash : null,
+        nameof(SceneTypes.Home) => sceneSeconds >= HomeAfter ? HomeMoment() : null,
+        nameof(SceneTypes.ModeBase) when ModeBaseController.instance is { } mode => GameMoment(mode, sceneSeconds, continuedGame),
+        _ => null,
+    };
+
+    static string? HomeMoment()
+    {
+        if (Runtime.Current.Scenes.FindAll<AnimationPopup>(includeInactive: false).Count > 0)
             return null;
-        if (DangerShown())
-            return "danger";
-        return gameSeconds >= StartAfter ? "start" : null;
+        return UiTaps.Shown("ContinueGame") is not null ? Continue : Home;
     }
 
-    static bool DangerShown()
+    /// <summary>A popup on top is the picture, or nothing; else the first tank moment still wanted.</summary>
+    string? GameMoment(ModeBaseController mode, float sceneSeconds, bool continuedGame)
     {
-        foreach (var line in Engine.Runtime.Current.Scenes.FindAll<DeadLineCollision>())
-        {
-            if (line.touchBall)
-                return true;
-        }
-        return false;
+        var scenes = Runtime.Current.Scenes;
+        if (scenes.FindAll<PopupRate>().FirstOrDefault() is { } rate)
+            return UiTaps.IsShown(rate.GameObject) && rate.btSubmit.Interactable ? Rate : null;
+        if (scenes.FindAll<PopupSetting>().FirstOrDefault() is { } settings)
+            return UiTaps.IsShown(settings.GameObject) ? Settings : null;
+        if (scenes.FindAll<AnimationPopup>().Count > 0)
+            return UiTaps.IsShown(mode.popupGameOver) ? GameOver : null;
+        if (continuedGame && Pending(Continued))
+            return sceneSeconds >= ContinuedAfter ? Continued : null;
+        if (Pending(Combo) && scenes.FindAll<ImgCombo>().Count > 0)
+            return Combo;
+        if (mode.gameOverCollider.isLose)
+            return null;
+        if (Pending(Danger) && scenes.FindAll<DeadLineCollision>().Any(line => line.touchBall))
+            return Danger;
+        return Pending(Start) && sceneSeconds >= StartAfter ? Start : null;
     }
 }

@@ -17,7 +17,8 @@ public static class UiArt
     static readonly Lazy<Sprite> buttonGreen = Make("ui_button_green", 420, 150, p => UiPainter.Button(p, UiPainter.Green));
     static readonly Lazy<Sprite> buttonBlue = Make("ui_button_blue", 420, 150, p => UiPainter.Button(p, UiPainter.Blue));
     static readonly Lazy<Sprite> buttonOrange = Make("ui_button_orange", 420, 150, p => UiPainter.Button(p, UiPainter.Orange));
-    static readonly Lazy<Sprite> roundButton = Make("ui_button_round", 150, 150, UiPainter.RoundBase);
+    static readonly Lazy<Sprite> roundButton = Make("ui_button_round", 150, 150, p => UiPainter.RoundBase(p, UiPainter.Blue));
+    static readonly Lazy<Sprite> roundButtonOff = Make("ui_button_round_off", 150, 150, p => UiPainter.RoundBase(p, UiPainter.Grey));
     static readonly Lazy<Sprite> home = Icon("icon_home", IconPainter.Home);
     static readonly Lazy<Sprite> trophy = Icon("icon_trophy", IconPainter.Trophy);
     static readonly Lazy<Sprite> gear = Icon("icon_gear", IconPainter.Gear);
@@ -55,6 +56,9 @@ public static class UiArt
     /// <summary>The round base under an icon, 150 × 150.</summary>
     public static Sprite RoundButton => roundButton.Value;
 
+    /// <summary>The round base of a switch that is off: grey, 150 × 150.</summary>
+    public static Sprite RoundButtonOff => roundButtonOff.Value;
+
     public static Sprite IconHome => home.Value;
     public static Sprite IconTrophy => trophy.Value;
     public static Sprite IconGear => gear.Value;
@@ -77,7 +81,7 @@ public static class UiArt
     /// <summary>Every interface sprite, for loading them all at once.</summary>
     public static IEnumerable<Sprite> All() =>
     [
-        PanelLarge, PanelSmall, Ribbon, ButtonGreen, ButtonBlue, ButtonOrange, RoundButton,
+        PanelLarge, PanelSmall, Ribbon, ButtonGreen, ButtonBlue, ButtonOrange, RoundButton, RoundButtonOff,
         IconHome, IconTrophy, IconGear, IconClose, IconReplay, IconPlay,
         IconMusic(true), IconMusic(false), IconSound(true), IconSound(false),
         IconVibration(true), IconVibration(false), IconWave(true), IconWave(false),

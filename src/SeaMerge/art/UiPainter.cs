@@ -23,6 +23,7 @@ internal static class UiPainter
     public static readonly Color Green = Color.Hex("#5CCB4A");
     public static readonly Color Blue = Color.Hex("#3FA4F2");
     public static readonly Color Orange = Color.Hex("#FF9A2E");
+    public static readonly Color Grey = Color.Hex("#9AA7B5");
 
     /// <summary>A light, rounded panel with a soft sea-blue border and a shadow under it.</summary>
     public static void Panel(IPainter painter)
@@ -70,14 +71,14 @@ internal static class UiPainter
     }
 
     /// <summary>A round base for an icon, in the same style as the buttons.</summary>
-    public static void RoundBase(IPainter painter)
+    public static void RoundBase(IPainter painter, Color color)
     {
         var pen = Pen.Centred(painter);
         pen.Circle(new Vector2(0, 0.06f), 0.94f, ButtonShadow);
-        pen.Circle(new Vector2(0, 0.05f), 0.92f, Blue.Darker(0.3f));
-        pen.Circle(new Vector2(0, -0.02f), 0.9f, Blue.Darker(0.12f));
-        pen.Circle(new Vector2(0, -0.04f), 0.8f, Blue);
-        pen.Shape(Shapes.Ellipse(new Vector2(0, -0.5f), 0.48f, 0.16f), Blue.Lighter(0.45f));
+        pen.Circle(new Vector2(0, 0.05f), 0.92f, color.Darker(0.3f));
+        pen.Circle(new Vector2(0, -0.02f), 0.9f, color.Darker(0.12f));
+        pen.Circle(new Vector2(0, -0.04f), 0.8f, color);
+        pen.Shape(Shapes.Ellipse(new Vector2(0, -0.5f), 0.48f, 0.16f), color.Lighter(0.45f));
     }
 
     public static void Star(IPainter painter, bool filled)

@@ -5,7 +5,7 @@ namespace SeaMerge;
 
 /// <summary>
 /// The objects that live from the first scene to the end of the run: the session objects, the
-/// camera and the sound player. Every scene builder calls this, so any scene can be the first.
+/// camera, the sound player, the SDK bridge and the desktop keys. Every scene builder calls this, so any scene can be the first.
 /// </summary>
 internal static class AppObjects
 {
@@ -23,6 +23,8 @@ internal static class AppObjects
             CreateSound();
         if (SDkBridge.instance is null)
             new GameObject("SDkBridge").AddComponent<SDkBridge>();
+        if (DesktopKeys.instance is null)
+            new GameObject("DesktopKeys").AddComponent<DesktopKeys>();
     }
 
     static void CreateCamera()

@@ -37,14 +37,15 @@ internal static class EndPopupsBuilder
         popup.screenShort = screenShort;
         SceneKit.Text("Label", panel, "得分", 56, SceneKit.Center, new Vector2(-250, 370), new Vector2(300, 80), SceneKit.TextDark);
         popup.textScore = SceneKit.Text("Score", panel, "0", 100, SceneKit.Center, new Vector2(80, 370), new Vector2(520, 120), SceneKit.TextDark);
-        var frameBack = SceneKit.Image("PictureFrame", panel, null, SceneKit.Center, new Vector2(0, 20), new Vector2(440, 560));
+        var frameBack = SceneKit.Image("PictureFrame", panel, null, SceneKit.Center, new Vector2(0, 45), new Vector2(390, 510));
         frameBack.Color = SceneKit.Outline.WithAlpha(0.85f);
-        popup.imgScreenShort = SceneKit.Image("Picture", frameBack.Transform, null, SceneKit.Center, Vector2.Zero, new Vector2(405, 540));
+        popup.imgScreenShort = SceneKit.Image("Picture", frameBack.Transform, null, SceneKit.Center, Vector2.Zero, new Vector2(360, 480));
         popup.imgScreenShort.PreserveAspect = true;
-        SceneKit.Button("Replay", panel, UiArt.ButtonGreen, SceneKit.Center, new Vector2(-215, -380), popup.OnTapRePlay, "再玩一次", UiArt.IconReplay);
-        SceneKit.Button("Leaderboard", panel, UiArt.ButtonBlue, SceneKit.Center, new Vector2(215, -380), popup.OnTapLeaderBoard, "排行榜", UiArt.IconTrophy);
-        SceneKit.Button("Home", panel, UiArt.RoundButton, SceneKit.TopRight, new Vector2(-40, -40), mode.OnTapHome, icon: UiArt.IconHome);
-        popup.btnShare = SceneKit.Button("Share", panel, UiArt.ButtonOrange, SceneKit.Center, new Vector2(0, -520), popup.OnTapShare, "分享").GameObject;
+        SceneKit.Button("Replay", panel, UiArt.ButtonGreen, SceneKit.Center, new Vector2(-215, -310), popup.OnTapRePlay, "再玩一次", UiArt.IconReplay);
+        SceneKit.Button("Leaderboard", panel, UiArt.ButtonBlue, SceneKit.Center, new Vector2(215, -310), popup.OnTapLeaderBoard, "排行榜", UiArt.IconTrophy);
+        SceneKit.Button("Home", panel, UiArt.ButtonOrange, SceneKit.Center, new Vector2(0, -465), mode.OnTapHome, "主页", UiArt.IconHome);
+        // Never shown (there is no share facility on the desktop), so it may share the home button's place.
+        popup.btnShare = SceneKit.Button("Share", panel, UiArt.ButtonOrange, SceneKit.Center, new Vector2(0, -465), popup.OnTapShare, "分享").GameObject;
         return popup;
     }
 }

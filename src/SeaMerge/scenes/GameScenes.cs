@@ -7,7 +7,8 @@ public static class GameScenes
 {
     public static void Register(SceneManager scenes)
     {
-        scenes.Register("Splash", SplashScene.Build);
+        scenes.Register(nameof(SceneTypes.Splash), SplashScene.Build);
+        scenes.Register(nameof(SceneTypes.Home), HomeScene.Build);
         scenes.Register(nameof(SceneTypes.ModeBase), ModeBaseScene.Build);
     }
 }

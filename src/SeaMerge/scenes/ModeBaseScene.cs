@@ -56,18 +56,23 @@ internal static class ModeBaseScene
         tank.GameOver.actionEndGame += mode.GameOver;
         mode.tutHand = BuildTutorialHand(world);
         mode.screenShort = BuildScreenShort(world, canvas);
-        BuildHud(canvas.Transform, mode);
+        // The popups are built after the HUD, so they are drawn above it.
+        PopupSetting? settings = null;
+        BuildHud(canvas.Transform, mode, () => settings!.GameObject.SetActive(true));
         var (offer, gameOver) = EndPopupsBuilder.Build(canvas.Transform, mode, mode.screenShort);
         mode.popupContinuePlay = offer.GameObject;
         mode.popupGameOver = gameOver.GameObject;
+        settings = SettingsPopupBuilder.Build(canvas.Transform, inModeScene: true);
     }
 
-    static void BuildHud(Transform canvas, ModeBaseController mode)
+    static void BuildHud(Transform canvas, ModeBaseController mode, Action openSettings)
     {
         mode.textPoint = SceneKit.Text("Score", canvas, "0", 120, SceneKit.TopCenter, new Vector2(0, -105), new Vector2(600, 150), SceneKit.TextLight, outline: true);
         mode.textHighScore = SceneKit.Text("HighScore", canvas, "", 48, SceneKit.TopCenter, new Vector2(0, -205), new Vector2(600, 70), SceneKit.TextLight, outline: true);
         SceneKit.Button("Home", canvas, UiArt.RoundButton, SceneKit.TopLeft, new Vector2(100, -100), mode.OnTapHome, icon: UiArt.IconHome);
         SceneKit.Button("Leaderboard", canvas, UiArt.RoundButton, SceneKit.TopLeft, new Vector2(265, -100), mode.OnTapLeaderboard, icon: UiArt.IconTrophy);
+        // Between the score and the next-fish bubble.
+        SceneKit.Button("Settings", canvas, UiArt.RoundButton, SceneKit.TopRight, new Vector2(-280, -100), openSettings, icon: UiArt.IconGear);
     }
 
     static ComboController BuildCombo(Transform world)

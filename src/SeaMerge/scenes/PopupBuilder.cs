@@ -29,4 +29,12 @@ internal static class PopupBuilder
         root.GameObject.SetActive(false);
         return new PopupFrame(root.GameObject, panel, animation);
     }
+
+    /// <summary>A round close button on the panel's top-right corner; the Esc key presses it too.</summary>
+    public static Button AddCloseButton(PopupFrame frame, Action onClose)
+    {
+        var button = SceneKit.Button("Close", frame.Panel, UiArt.RoundButton, SceneKit.TopRight, new Vector2(-40, -40), onClose, icon: UiArt.IconClose);
+        frame.Root.AddComponent<CloseOnEscape>().closeButton = button;
+        return button;
+    }
 }

@@ -85,6 +85,7 @@ internal static class SceneKit
         var image = Image(name, parent, background, anchor, position);
         var button = image.GameObject.AddComponent<Button>();
         button.OnClick.AddListener(onClick);
+        image.GameObject.AddComponent<AddSoundClickForButton>();
         var size = image.RectTransform.SizeDelta;
         if (icon is not null)
         {

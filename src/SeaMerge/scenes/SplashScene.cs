@@ -3,29 +3,36 @@ using SeaMerge.Engine;
 
 namespace SeaMerge;
 
-/// <summary>The first scene a player sees.</summary>
-public static class SplashScene
+/// <summary>The first scene a player sees: the title over the sea, a popping fish, a spinner and the loading text.</summary>
+internal static class SplashScene
 {
+    /// <summary>
+    /// Long enough to see the fish pop once; the home screen then follows within a second and a half
+    /// of the launch (a longer show alone would take more than that).
+    /// </summary>
+    const float MinShowSeconds = 0.5f;
+
     public static void Build()
     {
-        SessionObjects.Create();
-        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>().OrthographicSize = 8;
-        var canvasObject = new GameObject("Canvas", ui: true);
-        canvasObject.AddComponent<Canvas>();
-        var title = GameObject.CreateUI("Title", canvasObject.Transform);
-        var rect = title.RectTransform!;
-        rect.SizeDelta = new Vector2(1000, 200);
-        rect.AnchoredPosition = new Vector2(0, 200);
-        var text = title.AddComponent<Text>();
-        text.Value = "海洋合成";
-        text.FontSize = 120;
-        text.Color = Color.White;
-        var loading = GameObject.CreateUI("Loading", canvasObject.Transform);
-        loading.RectTransform!.SizeDelta = new Vector2(1000, 100);
-        var loadingText = loading.AddComponent<Text>();
-        loadingText.Value = "加载中...";
-        loadingText.FontSize = 60;
-        loadingText.Color = Color.White;
+        AppObjects.Create();
+        SceneKit.WorldSprite("Background", null, SceneArt.Background, Vector2.Zero, SortingOrders.Background);
+        var canvas = SceneKit.Canvas("Canvas", SortingOrders.Hud).Transform;
+        SceneKit.Text("Title", canvas, "海洋合成", 170, SceneKit.TopCenter, new Vector2(0, -420), new Vector2(1000, 220), SceneKit.TextLight, outline: true);
+
+        var fish = SceneKit.Image("IconFish", canvas, FishArt.Preview(0), SceneKit.Center, new Vector2(0, 60), new Vector2(220, 220));
+        fish.PreserveAspect = true;
+        fish.RaycastTarget = false;
+        var spinner = SceneKit.Image("CircleBar", canvas, UiArt.Spinner, SceneKit.BottomCenter, new Vector2(0, 520));
+        spinner.RaycastTarget = false;
+        var loading = SceneKit.Text("TextLoading", canvas, "", 64, SceneKit.BottomCenter, new Vector2(0, 360), new Vector2(280, 90), SceneKit.TextLight, outline: true);
+        // Left-aligned in a box as wide as the longest text, so the dots grow without moving the word.
+        loading.Alignment = UiAlignment.MiddleLeft;
+
+        var splash = new GameObject("SplashScreen").AddComponent<SplashScreen>();
+        splash.circleBar = spinner.Transform;
+        splash.textLoading = loading;
+        splash.iconFish = fish;
+        splash.spriteFishs = Enumerable.Range(0, FishArt.LevelCount).Select(FishArt.Preview).ToArray();
+        splash.minShowSeconds = MinShowSeconds;
     }
 }

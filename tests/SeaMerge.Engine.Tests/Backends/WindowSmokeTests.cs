@@ -88,6 +88,24 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
     }
 
     [DisplayFact]
+    public void AFullScreenRequestFromTheGameIsHonouredBeforeTheNextFrame()
+    {
+        using var window = new TestWindow(SmokeScene.Build);
+        window.Frames(1);
+
+        Application.RequestToggleFullscreen();
+        Assert.False(window.Backend.IsFullscreen);
+        window.Frames(1);
+        Assert.True(window.Backend.IsFullscreen);
+        window.Frames(1);
+        Assert.True(window.Backend.IsFullscreen);
+
+        Application.RequestToggleFullscreen();
+        window.Frames(1);
+        Assert.False(window.Backend.IsFullscreen);
+    }
+
+    [DisplayFact]
     public void ACodeDrawnSpriteIsPaintedOnceAndATextureIsUploadedAgainWhenChanged()
     {
         int paints = 0;

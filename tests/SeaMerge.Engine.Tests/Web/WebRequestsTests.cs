@@ -1,3 +1,4 @@
+using SeaMerge.Testing;
 using System.Net;
 using System.Text;
 using SeaMerge.Engine;
@@ -7,11 +8,11 @@ namespace SeaMerge.Engine.Tests.Web;
 public sealed class WebRequestsTests : IDisposable
 {
     readonly List<HttpListenerContext> unanswered = new();
-    readonly TestServer server;
+    readonly LoopbackServer server;
 
     public WebRequestsTests()
     {
-        server = new TestServer(Handle);
+        server = new LoopbackServer(Handle);
     }
 
     public void Dispose()
@@ -107,7 +108,7 @@ public sealed class WebRequestsTests : IDisposable
         var url = target switch
         {
             "silent" => server.Url + "silent",
-            "refused" => $"http://127.0.0.1:{TestServer.FreePort()}/",
+            "refused" => $"http://127.0.0.1:{LoopbackServer.FreePort()}/",
             _ => target,
         };
         var r = await WebRequests.GetAsync(url, null, 0.3f);

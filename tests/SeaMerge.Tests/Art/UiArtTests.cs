@@ -11,6 +11,7 @@ public sealed class UiArtTests
         { "ui_button_blue", 420, 150 },
         { "ui_button_orange", 420, 150 },
         { "ui_button_round", 150, 150 },
+        { "ui_button_round_off", 150, 150 },
         { "icon_home", 96, 96 },
         { "icon_wave_off", 96, 96 },
         { "ui_star_filled", 160, 160 },

@@ -22,4 +22,5 @@ public sealed class ScriptedChannel
     public readonly List<(string EventName, KVItems Items, EventLevel Level)> Tracked = new();
     public readonly List<(string Placement, float At)> Interstitials = new();
     public List<WxGameClubData>? ClubData;
+    public bool SupportsSidebar;
 }

@@ -1,3 +1,4 @@
+using SeaMerge.Testing;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;

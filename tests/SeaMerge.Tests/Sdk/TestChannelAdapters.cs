@@ -40,6 +40,8 @@ public sealed class VivoZorvik : BaseSdk
 
     public override ChannelName GetChannelName() => Script.ChannelName;
 
+    public override bool IsSupportSidebar() => Script.SupportsSidebar;
+
     public override void Track(string eventName, KVItems items, EventLevel level) => Script.Tracked.Add((eventName, items, level));
 
     public override void GetWxGameClubData(List<(long DataType, string SubKey)> dataTypes, Action<List<WxGameClubData>?>? success, Action<string>? fail) =>

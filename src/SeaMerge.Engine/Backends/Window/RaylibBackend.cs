@@ -17,8 +17,9 @@ namespace SeaMerge.Engine;
 /// </remarks>
 public sealed class RaylibBackend : IBackend
 {
-    const int MinimumWidth = 180;
-    const int MinimumHeight = 320;
+    /// <summary>The smallest window the player can make; a smaller stored size is not worth restoring.</summary>
+    public const int MinimumWidth = 180;
+    public const int MinimumHeight = 320;
 
     readonly GameFont font;
     readonly TextureCache textures;
@@ -154,6 +155,8 @@ public sealed class RaylibBackend : IBackend
 
     public void PollInput(InputState state)
     {
+        if (runtime?.TakeFullscreenToggle() == true)
+            ToggleFullscreen();
         UpdateLayout();
         RememberWindowedBounds();
         if (pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()))
@@ -227,14 +230,7 @@ public sealed class RaylibBackend : IBackend
         PixelRows.CopyFlipped(frame.Pixels, topFirst, frame.Width, frame.Height);
         fixed (byte* data = topFirst)
         {
-            var image = new Raylib_cs.Image
-            {
-                Data = data,
-                Width = frame.Width,
-                Height = frame.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
+            var image = RgbaImage.Over(data, frame.Width, frame.Height);
             return Raylib.ExportImage(image, path);
         }
     }

@@ -168,14 +168,7 @@ internal sealed class TextureCache(GameFont font) : IDisposable
         RlTexture gpu;
         fixed (byte* data = pixels)
         {
-            var image = new Raylib_cs.Image
-            {
-                Data = data,
-                Width = texture.Width,
-                Height = texture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
+            var image = RgbaImage.Over(data, texture.Width, texture.Height);
             gpu = Raylib.LoadTextureFromImage(image);
         }
         Raylib.GenTextureMipmaps(ref gpu);

@@ -2,9 +2,9 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace SeaMerge.Tests.Sdk;
+namespace SeaMerge.Testing;
 
-/// <summary>An HTTP server on a free loopback port; each request goes to the handler, by path.</summary>
+/// <summary>An HTTP server on a free loopback port for tests; each request goes to the handler, and its path is kept.</summary>
 public sealed class LoopbackServer : IDisposable
 {
     readonly HttpListener listener;
@@ -27,15 +27,21 @@ public sealed class LoopbackServer : IDisposable
 
     public List<string> Paths { get; } = new();
 
+    /// <summary>A loopback port nobody listens on (at the moment of asking).</summary>
+    public static int FreePort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
+    }
+
     static HttpListener StartOnFreePort(out string url)
     {
         for (int attempt = 0; ; attempt++)
         {
-            var probe = new TcpListener(IPAddress.Loopback, 0);
-            probe.Start();
-            int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-            probe.Stop();
-            url = $"http://127.0.0.1:{port}/";
+            url = $"http://127.0.0.1:{FreePort()}/";
             var listener = new HttpListener();
             listener.Prefixes.Add(url);
             try

@@ -1,0 +1,109 @@
+using System.Numerics;
+using SeaMerge.Tests.Support;
+
+namespace SeaMerge.Tests.Screens;
+
+/// <summary>The road a new player takes, from launch to a continued game, headless.</summary>
+public sealed class NewPlayerRoadTests : IDisposable
+{
+    readonly GameHost game = new(seed: 4);
+
+    public void Dispose() => game.Dispose();
+
+    string Scene => game.Runtime.Scenes.ActiveSceneName;
+
+    void Tap(string name, Engine.GameObject? root = null)
+    {
+        UiTaps.Tap(UiTaps.Shown(name, root) ?? throw new InvalidOperationException($"No button '{name}' is shown."));
+        game.Frames(2);
+    }
+
+    void Drop(int fish)
+    {
+        for (int i = 0; i < fish; i++)
+        {
+            game.Press(new Vector2(-2 + i % 4 * 1.3f, 0));
+            game.Release();
+            game.Seconds(0.6f);
+        }
+        game.Seconds(2);
+    }
+
+    /// <summary>Runs until no advertisement covers the screen (the simulated ones last 3 s).</summary>
+    void WaitOutAds()
+    {
+        for (int i = 0; i < 500 && UiTaps.AdShowing(); i++)
+            game.Frames(1);
+        Assert.False(UiTaps.AdShowing());
+    }
+
+    [Fact]
+    public void LaunchHomePlayLoseReplayGoHomeAndContinueTheSavedGame()
+    {
+        Assert.True(game.Host.Boot(nameof(SceneTypes.Splash)));
+        game.Seconds(2);
+        Assert.Equal(nameof(SceneTypes.Home), Scene);
+        Assert.True(UiTaps.Shown("StartGame") is not null);
+        Assert.Null(UiTaps.Shown("ContinueGame"));
+
+        Tap("StartGame");
+        Assert.Equal(nameof(SceneTypes.ModeBase), Scene);
+        Drop(5);
+        var mode = ModeBaseController.instance!;
+        mode.GameOver();
+        game.Seconds(3.5f);
+        WaitOutAds();
+        game.Seconds(0.5f);
+        if (mode.popupContinuePlay.ActiveSelf)
+        {
+            Tap("NoThanks", mode.popupContinuePlay);
+            game.Seconds(0.5f);
+        }
+        Assert.True(UiTaps.IsShown(mode.popupGameOver));
+        Assert.Null(UserData.GetDataSaveGame());
+
+        Tap("Replay", mode.popupGameOver);
+        Assert.NotSame(mode, ModeBaseController.instance);
+        Assert.Equal(0, ModeBaseController.instance!.point);
+        Drop(6);
+        WaitOutAds();
+        int fish = PoolManager.instance!.GetAllBallActive().Count;
+        int score = ModeBaseController.instance.point;
+        Assert.True(fish > 0);
+
+        Tap("Home");
+        Assert.Equal(nameof(SceneTypes.Home), Scene);
+        Assert.Null(UiTaps.Shown("StartGame"));
+        Tap("ContinueGame");
+        Assert.Equal(nameof(SceneTypes.ModeBase), Scene);
+        Assert.Equal(score, ModeBaseController.instance!.point);
+        Assert.Equal(fish, PoolManager.instance!.GetAllBallActive().Count);
+    }
+
+    [Fact]
+    public void TheAutoplayerStartsAtTheSplashAndPressesPlayOnTheHomeScreen()
+    {
+        Assert.True(game.Host.Boot(nameof(SceneTypes.Splash)));
+        new Engine.GameObject("AutoPlayer").AddComponent<AutoPlayer>();
+        game.Seconds(20);
+        Assert.Equal(nameof(SceneTypes.ModeBase), Scene);
+        Assert.False(UserData.first_click_start_game);
+        Assert.True(PoolManager.instance!.GetAllBallActive().Count > 5);
+    }
+
+    [Fact]
+    public void TheScriptedRoadReachesEveryShotAndTheContinuedGame()
+    {
+        Assert.True(game.Host.Boot(nameof(SceneTypes.Splash)));
+        new Engine.GameObject("AutoPlayer").AddComponent<AutoPlayer>().shotsDir = game.Host.DataFolder;
+        for (int i = 0; i < 100_000 && !game.Runtime.QuitRequested; i++)
+            game.Frames(1);
+        Assert.True(game.Runtime.QuitRequested);
+        // Headless, nothing is drawn, so each shot is only attempted.
+        foreach (var shot in ShotPlan.All)
+            Assert.Equal(1, game.LogCount($"autoplay screenshot {Path.Combine(game.Host.DataFolder, shot + ".png")} could not be saved"));
+        Assert.True(game.LogContains("autoplay continued a saved game"));
+        Assert.True(UserData.isRated);
+        Assert.Equal(1, game.LogCount("autoplay game 1:"));
+    }
+}
