@@ -11,8 +11,8 @@ public abstract class Tween
     // Slack for comparing accumulated time, so that 0.5 s made of twenty-five 0.02 s frames is 0.5 s.
     const double TimeSlack = 1e-6;
 
-    Ease ease = Ease.OutQuad;
-    int loops = 1;
+    Ease ease;
+    int loops;
     LoopType loopType;
     double delayLeft;
     double position;
@@ -80,7 +80,7 @@ public abstract class Tween
     public float Elapsed => (float)(completedLoops * (double)Duration + position);
 
     /// <summary>True until the tween completes or is killed.</summary>
-    public bool IsActive { get; private set; } = true;
+    public bool IsActive { get; private set; }
 
     internal bool UsesUnscaledTime { get; private set; }
 
