@@ -131,7 +131,7 @@ internal sealed class CanvasRenderer(TextureCache textures, GameFont font) : IDi
         var box = new Vector2(Vector2.Distance(quad.BottomLeft, quad.BottomRight), Vector2.Distance(quad.BottomLeft, quad.TopLeft));
         var block = font.Measure(item.Text, item.FontPixelSize);
         TextStamps.Glyphs(item.Bold, item.FontPixelSize, glyphStamps);
-        TextStamps.Outline(item.OutlinePixelWidth, glyphStamps, outlineStamps);
+        TextStamps.Outline(item.OutlinePixelWidth, item.FontPixelSize, glyphStamps, outlineStamps);
         if (!IsStamped(item))
         {
             Use(Blend.Straight);
