@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Soak: a long headless autoplay must end without an exception, with its memory flat: the peak
-# resident memory of the run's last tenth within 5 % of its third tenth's (as the last minute of
-# ten against the third). A run shorter than 1800 game-seconds (a few wall seconds) is all start-up
+# resident memory of the run's last third within 5 % of its middle third's. Memory rises in each
+# game and falls when the next one loads, so each third spans several games (a third of an hour
+# holds three or four). A run shorter than 1800 game-seconds (a few wall seconds) is all start-up
 # and warm-up, so its memory is shown but not judged.
 #   scripts/soak.sh [GAME_SECONDS (default 3600)] [SEED (default 1)]
 set -euo pipefail
@@ -35,12 +36,12 @@ peak_of() { # peak of samples [from, to)
   for ((i = $1; i < $2; i++)); do if [ "${samples[i]}" -gt "$peak" ]; then peak=${samples[i]}; fi; done
   echo "$peak"
 }
-third=$(peak_of $((n * 2 / 10)) $((n * 3 / 10)))
-last=$(peak_of $((n * 9 / 10)) "$n")
+middle=$(peak_of $((n / 3)) $((n * 2 / 3)))
+last=$(peak_of $((n * 2 / 3)) "$n")
 overall=$(peak_of 0 "$n")
-change=$(awk -v a="$last" -v b="$third" 'BEGIN { printf "%+.1f", (a - b) * 100 / b }')
+change=$(awk -v a="$last" -v b="$middle" 'BEGIN { printf "%+.1f", (a - b) * 100 / b }')
 echo "soak: $seconds game-seconds (seed $seed) in ${wall} s, $games games, exit status $status, $exceptions exceptions;" \
-  "peak resident memory $((overall / 1024)) MB, third tenth's $((third / 1024)) MB, last tenth's $((last / 1024)) MB (${change} %, $n samples)"
+  "peak resident memory $((overall / 1024)) MB, middle third's $((middle / 1024)) MB, last third's $((last / 1024)) MB (${change} %, $n samples)"
 if [ "$status" -ne 0 ] || [ "$exceptions" -gt 0 ]; then
   grep -m 5 -A 5 "Exception" "$out/run.log" || true
   echo "soak: FAILED (see $out/run.log)"
@@ -50,7 +51,7 @@ if [ "${seconds%.*}" -lt 1800 ]; then
   echo "soak: passed (too short a run for its memory to be judged)"
   exit 0
 fi
-if [ $((last * 100)) -gt $((third * 105)) ]; then
+if [ $((last * 100)) -gt $((middle * 105)) ]; then
   echo "soak: FAILED: memory grew by more than 5 %"
   exit 1
 fi
