@@ -3,7 +3,8 @@ namespace SeaMerge.Bench;
 /// <summary>
 /// Prints one line per figure. Run in Release:
 ///   dotnet run -c Release --project bench/SeaMerge.Bench [-- figure ...]
-/// Figures: step, alloc, startup (default: all).
+/// Without names it runs every figure but the ten-minute memory run; "all" runs that too.
+/// `check-store DATA_DIR JOURNAL` checks a data folder after a killed run instead.
 /// </summary>
 public static class Program
 {
@@ -12,11 +13,21 @@ public static class Program
         ["step"] = EngineStepBench.Run,
         ["alloc"] = IdleAllocationBench.Run,
         ["startup"] = StartupBench.Run,
+        ["play-step"] = PlayStepBench.Run,
+        ["play-alloc"] = PlayAllocationBench.Run,
+        ["frames"] = WindowFrameBench.Run,
+        ["speed"] = SimulationSpeedBench.Run,
+        ["memory"] = MemoryBench.Run,
     };
 
     public static int Main(string[] args)
     {
-        var wanted = args.Length == 0 ? Figures.Keys.ToArray() : args;
+        // Not a figure: the check that scripts/crash-test.sh runs after each kill.
+        if (args is ["check-store", var dataDir, var journal])
+            return CrashCheck.Run(dataDir, journal);
+        var wanted = args.Length == 0 ? Figures.Keys.Where(k => k != "memory").ToArray()
+            : args is ["all"] ? Figures.Keys.ToArray()
+            : args;
         foreach (var name in wanted)
         {
             if (!Figures.TryGetValue(name, out var run))

@@ -4,51 +4,54 @@ using System.Text.RegularExpressions;
 
 namespace SeaMerge.Bench;
 
-/// <summary>Process start to the first drawn frame of the game's window, as the game itself reports it.</summary>
+/// <summary>
+/// Process start to the first drawn frame of the home screen (and of the splash before it), as the
+/// game itself reports them; five runs with fresh data folders, each stopped after 4 s of game time.
+/// </summary>
 internal static partial class StartupBench
 {
     const int Runs = 5;
 
-    public static string Run()
+    public static string Run() => VirtualDisplay.Run("startup", Measure);
+
+    static string Measure()
     {
-        bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-        bool hasXvfb = File.Exists("/usr/bin/xvfb-run");
-        if (!hasDisplay && !hasXvfb)
-            return "startup: skipped (no display and no xvfb-run)";
-        var game = Path.Combine(AppContext.BaseDirectory, "SeaMerge.dll");
-        var times = new List<double>();
+        var home = new List<double>();
+        var first = new List<double>();
         for (int i = 0; i < Runs; i++)
         {
-            var folder = Path.Combine(Path.GetTempPath(), "seamerge-startup-" + Guid.NewGuid().ToString("N"));
-            var args = $"\"{game}\" --data-dir \"{folder}\" --screenshot \"{Path.Combine(folder, "first.png")}\" --frames 2";
-            var info = hasDisplay
-                ? new ProcessStartInfo("dotnet", args)
-                : new ProcessStartInfo("xvfb-run", $"-a -s \"-screen 0 1280x1024x24\" dotnet {args}");
-            info.RedirectStandardOutput = true;
-            info.RedirectStandardError = true;
-            using var process = Process.Start(info)!;
-            string output = process.StandardOutput.ReadToEnd();
-            process.StandardError.ReadToEnd();
-            process.WaitForExit();
-            var match = FirstFrame().Match(output);
-            if (match.Success)
-                times.Add(double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture));
+            var folder = GameProcess.NewDataFolder("startup");
             try
             {
-                Directory.Delete(folder, recursive: true);
+                using var process = Process.Start(GameProcess.Start("--data-dir", folder, "--seconds", "4"))!;
+                _ = process.StandardError.ReadToEndAsync();
+                string output = process.StandardOutput.ReadToEnd();
+                process.WaitForExit();
+                if (Drawn().Match(output) is { Success: true } f)
+                    first.Add(double.Parse(f.Groups[1].Value, CultureInfo.InvariantCulture));
+                if (HomeDrawn().Match(output) is { Success: true } h)
+                    home.Add(double.Parse(h.Groups[1].Value, CultureInfo.InvariantCulture));
             }
-            catch (IOException)
+            finally
             {
+                GameProcess.Remove(folder);
             }
         }
-        if (times.Count == 0)
-            return "startup: the game reported no first frame";
-        times.Sort();
+        if (home.Count == 0)
+            return "startup: the game reported no home screen";
         return string.Create(CultureInfo.InvariantCulture,
-            $"startup: {times[times.Count / 2]:0} ms from process start to the first drawn frame (median of {times.Count}; goal < 1000 ms)");
+            $"startup: {Median(home):0} ms from process start to the first drawn frame of the home screen, the splash's first frame at {Median(first):0} ms (medians of {home.Count}; goal < 1500 ms)");
+    }
+
+    static double Median(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
     }
 
     [GeneratedRegex(@"first frame drawn (\d+) ms after the process started")]
-    private static partial Regex FirstFrame();
+    private static partial Regex Drawn();
+
+    [GeneratedRegex(@"home screen drawn (\d+) ms after the process started")]
+    private static partial Regex HomeDrawn();
 }

@@ -51,6 +51,7 @@ public sealed class HeadlessHost : IDisposable
             CatchComponentExceptions = options.CatchComponentExceptions,
             LogToConsole = options.LogToConsole,
             LogToFile = false,
+            CollectGarbageOnSceneChange = false,
         }, Backend);
     }
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace SeaMerge.Engine;
@@ -144,7 +145,7 @@ public sealed class GameObject
         var own = GetComponent<T>();
         if (own is not null)
             return own;
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
@@ -165,7 +166,7 @@ public sealed class GameObject
         if (!includeInactive && !ActiveInHierarchy)
             return;
         GetComponents(results);
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
             child.GameObject.CollectInChildren(results, includeInactive);
     }
 
@@ -229,7 +230,7 @@ public sealed class GameObject
     internal void SetSceneRecursive(Scene? scene)
     {
         Scene = scene;
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
             child.GameObject.SetSceneRecursive(scene);
     }
 
@@ -243,13 +244,36 @@ public sealed class GameObject
             return;
         ActiveInHierarchy = now;
         var lifecycle = Runtime.Current.Lifecycle;
-        // Components may add or remove components while being told, so walk a copy.
-        foreach (var component in components.ToArray())
-            lifecycle.Sync(component);
+        // Components may add or remove components while being told, and children may move: walk copies.
+        var componentCopy = ArrayPool<Component>.Shared.Rent(components.Count);
+        int componentCount = components.Count;
+        components.CopyTo(componentCopy);
+        try
+        {
+            for (int i = 0; i < componentCount; i++)
+                lifecycle.Sync(componentCopy[i]);
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(componentCopy, clearArray: true);
+        }
         if (!now)
             lifecycle.ObjectDeactivated(this);
-        foreach (var child in Transform.Children.ToArray())
-            child.GameObject.RefreshActivation();
+        var children = Transform.ChildList;
+        if (children.Count == 0)
+            return;
+        var childCopy = ArrayPool<Transform>.Shared.Rent(children.Count);
+        int childCount = children.Count;
+        children.CopyTo(childCopy);
+        try
+        {
+            for (int i = 0; i < childCount; i++)
+                childCopy[i].GameObject.RefreshActivation();
+        }
+        finally
+        {
+            ArrayPool<Transform>.Shared.Return(childCopy, clearArray: true);
+        }
     }
 
     public override string ToString() => Name;

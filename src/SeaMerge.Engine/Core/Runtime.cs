@@ -88,7 +88,9 @@ public sealed class Runtime : IDisposable
     public int ErrorCount { get; private set; }
 
     /// <summary>The persistent key/value store, opened on first use.</summary>
-    public KeyValueStore Store => store ??= KeyValueStore.Open(Options.StorePath);
+    public KeyValueStore Store => store ??= KeyValueStore.Open(
+        Options.StorePath,
+        Options.StoreJournalPath is { } journal ? new StoreJournal(journal) : null);
 
     /// <summary>Set by <see cref="Application.RequestToggleFullscreen"/>; the backend takes it.</summary>
     internal bool FullscreenToggleRequested { get; set; }
@@ -194,6 +196,19 @@ public sealed class Runtime : IDisposable
         try
         {
             call();
+        }
+        catch (Exception e)
+        {
+            Report(owner, e);
+        }
+    }
+
+    /// <summary>A guarded call with one argument, so hot paths need no closure.</summary>
+    internal void Guard<TArg>(Component owner, TArg arg, Action<Component, TArg> call)
+    {
+        try
+        {
+            call(owner, arg);
         }
         catch (Exception e)
         {

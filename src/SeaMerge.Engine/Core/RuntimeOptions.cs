@@ -26,6 +26,12 @@ public sealed class RuntimeOptions
     /// <summary>Write the log to the console.</summary>
     public bool LogToConsole { get; init; } = true;
 
+    /// <summary>A full garbage collection after each scene change (a player's run); tests leave it off to run quickly.</summary>
+    public bool CollectGarbageOnSceneChange { get; init; } = true;
+
+    /// <summary>A file to which every store write is journalled just before it is made (crash tests); none when null.</summary>
+    public string? StoreJournalPath { get; init; }
+
     /// <summary>The platform name reported by the device facts.</summary>
     public string Platform { get; init; } = OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux";
 }

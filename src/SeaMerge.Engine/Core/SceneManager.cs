@@ -88,8 +88,19 @@ public sealed class SceneManager
             return;
         }
         building = null;
+        // The first load replaces only the unnamed empty scene the runtime starts with.
+        bool replaced = old.Name.Length > 0;
+        if (replaced && runtime.Options.CollectGarbageOnSceneChange)
+            ReleaseOldScene();
         load.Complete(true);
     }
+
+    /// <summary>
+    /// The replaced scene's objects are garbage now, and so are the pictures the window keeps for
+    /// them: one full collection, handing the freed memory back, keeps a long session's memory where
+    /// it was (a scene change is a moment of loading anyway, and this takes a few milliseconds).
+    /// </summary>
+    static void ReleaseOldScene() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     internal void MakePersistent(GameObject root)
     {
@@ -126,7 +137,7 @@ public sealed class SceneManager
             return null;
         if (go.Name == name)
             return go;
-        foreach (var child in go.Transform.Children)
+        foreach (var child in go.Transform.ChildList)
         {
             var found = FindActive(child.GameObject, name);
             if (found is not null)

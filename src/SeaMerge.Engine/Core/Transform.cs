@@ -30,6 +30,9 @@ public class Transform
 
     public IReadOnlyList<Transform> Children => children;
 
+    /// <summary>The children as the list itself, so engine loops need no boxed enumerator.</summary>
+    internal List<Transform> ChildList => children;
+
     /// <summary>Set whenever this transform or an ancestor moves; cleared by whoever consumes it.</summary>
     public bool HasChanged { get; set; } = true;
 

@@ -119,6 +119,9 @@ public abstract class Collider2D : Component
 
     internal readonly List<Fixture> Fixtures = new(3);
 
+    /// <summary>The fixtures the last detach took off, put back by the next attach when the shapes still fit (pooled objects switch on and off all the time).</summary>
+    internal readonly List<Fixture> SpareFixtures = new(3);
+
     /// <summary>The body holding the fixtures while the collider is live.</summary>
     internal Body? Body;
 
@@ -220,6 +223,8 @@ public abstract class Collider2D : Component
     internal void Detach(PhysicsWorld physics)
     {
         physics.Unwatch(this);
+        SpareFixtures.Clear();
+        SpareFixtures.AddRange(Fixtures);
         RemoveFixtures();
         if (Attached is not null)
         {

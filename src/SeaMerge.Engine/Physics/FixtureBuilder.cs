@@ -27,7 +27,7 @@ internal sealed class FixtureBuilder
     public void Reshape(Collider2D collider)
     {
         Describe(collider);
-        if (!MatchesFixtures(collider))
+        if (!Matches(collider.Fixtures))
         {
             collider.RemoveFixtures();
             Create(collider);
@@ -50,9 +50,8 @@ internal sealed class FixtureBuilder
         collider.Describe(collider.Frame, shapes);
     }
 
-    bool MatchesFixtures(Collider2D collider)
+    bool Matches(List<Fixture> fixtures)
     {
-        var fixtures = collider.Fixtures;
         if (fixtures.Count != shapes.Count)
             return false;
         for (int i = 0; i < shapes.Count; i++)
@@ -74,13 +73,26 @@ internal sealed class FixtureBuilder
     void Create(Collider2D collider)
     {
         var body = collider.Body!;
+        var spare = collider.SpareFixtures;
+        bool reuse = Matches(spare);
         for (int i = 0; i < shapes.Count; i++)
         {
-            var fixture = body.CreateFixture(NewShape(shapes[i]));
+            Fixture fixture;
+            if (reuse)
+            {
+                fixture = spare[i];
+                Update(fixture.Shape, shapes[i]);
+                body.Add(fixture);
+            }
+            else
+            {
+                fixture = body.CreateFixture(NewShape(shapes[i]));
+            }
             fixture.Tag = collider;
             fixture.IsSensor = collider.IsTrigger;
             collider.Fixtures.Add(fixture);
         }
+        spare.Clear();
         physics.ApplyFilter(collider);
         physics.ApplyMaterial(collider, force: true);
         if (body.BodyType != BodyType.Static)

@@ -42,6 +42,9 @@ internal sealed class PhysicsWorld
 
     internal LayerMatrix Layers { get; } = new();
 
+    /// <summary>Measures the physics library's step when set (benchmarks only).</summary>
+    internal WorldStepMeter? Meter { get; set; }
+
     public Vector2 Gravity
     {
         get => gravity;
@@ -77,7 +80,9 @@ internal sealed class PhysicsWorld
         foreach (var collider in reattaching)
             Reattach(collider);
         reattaching.Clear();
+        Meter?.Begin();
         World.Step(dt);
+        Meter?.End();
         foreach (var rigidbody in CollectionsMarshal.AsSpan(rigidbodies))
             rigidbody.WriteBack();
         dispatcher.Deliver(ledger);

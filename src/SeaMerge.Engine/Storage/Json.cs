@@ -81,5 +81,12 @@ public static class Json
             error = e.Message;
             return false;
         }
+        catch (ArgumentException e)
+        {
+            // A string holding half of a surrogate pair cannot even be turned into UTF-8 to be read.
+            value = default;
+            error = e.Message;
+            return false;
+        }
     }
 }

@@ -29,11 +29,13 @@ public sealed class KeyValueStore : IDisposable
     readonly SqliteCommand upsert;
     readonly SqliteCommand delete;
     readonly SqliteCommand deleteAll;
+    readonly StoreJournal? journal;
     bool disposed;
 
-    KeyValueStore(SqliteConnection connection)
+    KeyValueStore(SqliteConnection connection, StoreJournal? journal)
     {
         this.connection = connection;
+        this.journal = journal;
         select = Prepare("SELECT value FROM entries WHERE key = $key AND kind = $kind", "$key", "$kind");
         exists = Prepare("SELECT 1 FROM entries WHERE key = $key", "$key");
         upsert = Prepare(
@@ -47,8 +49,9 @@ public sealed class KeyValueStore : IDisposable
     /// <summary>
     /// Opens (or creates) the store at this path. A damaged file is moved aside with a warning and a
     /// fresh store starts; a file that cannot be opened at all leaves this run with a store in memory.
+    /// A journal, when given, hears of every write just before it is made (and is disposed with the store).
     /// </summary>
-    public static KeyValueStore Open(string path)
+    public static KeyValueStore Open(string path, StoreJournal? journal = null)
     {
         path = Path.GetFullPath(path);
         try
@@ -59,12 +62,12 @@ public sealed class KeyValueStore : IDisposable
                 var aside = MoveAside(path);
                 Log.Warn($"The store '{path}' is damaged ({damage}); it was moved to '{aside}' and a fresh store was started.");
             }
-            return Connect(path, SqliteOpenMode.ReadWriteCreate);
+            return Connect(path, SqliteOpenMode.ReadWriteCreate, journal);
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
             Log.Error($"The store '{path}' cannot be opened ({e.Message}); values of this run are kept in memory only.");
-            return Connect(":memory:", SqliteOpenMode.Memory);
+            return Connect(":memory:", SqliteOpenMode.Memory, journal);
         }
     }
 
@@ -90,7 +93,7 @@ public sealed class KeyValueStore : IDisposable
         }
     }
 
-    static KeyValueStore Connect(string dataSource, SqliteOpenMode mode)
+    static KeyValueStore Connect(string dataSource, SqliteOpenMode mode, StoreJournal? journal)
     {
         var connection = NewConnection(dataSource, mode);
         try
@@ -99,7 +102,7 @@ public sealed class KeyValueStore : IDisposable
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = NORMAL");
             Execute(connection, "CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID");
-            return new KeyValueStore(connection);
+            return new KeyValueStore(connection, journal);
         }
         catch
         {
@@ -188,6 +191,7 @@ public sealed class KeyValueStore : IDisposable
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
+            journal?.Delete(key);
             delete.Parameters[0].Value = key;
             delete.ExecuteNonQuery();
         }
@@ -198,6 +202,7 @@ public sealed class KeyValueStore : IDisposable
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
+            journal?.Clear();
             deleteAll.ExecuteNonQuery();
         }
     }
@@ -221,10 +226,27 @@ public sealed class KeyValueStore : IDisposable
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
+            Journal(key, kind, value);
             upsert.Parameters[0].Value = key;
             upsert.Parameters[1].Value = (long)kind;
             upsert.Parameters[2].Value = value;
             upsert.ExecuteNonQuery();
+        }
+    }
+
+    void Journal(string key, Kind kind, object value)
+    {
+        switch (kind)
+        {
+            case Kind.Int:
+                journal?.SetInt(key, (long)value);
+                break;
+            case Kind.Float:
+                journal?.SetFloat(key, (int)(long)value);
+                break;
+            default:
+                journal?.SetText(key, (string)value);
+                break;
         }
     }
 
@@ -238,6 +260,7 @@ public sealed class KeyValueStore : IDisposable
             foreach (var command in new[] { select, exists, upsert, delete, deleteAll })
                 command.Dispose();
             connection.Dispose();
+            journal?.Dispose();
         }
     }
 }

@@ -3,20 +3,32 @@ namespace SeaMerge.Engine;
 /// <summary>Tweens a tint: the whole colour, or only its alpha (a fade, which leaves the hue to others).</summary>
 internal sealed class ColorTween : Tween
 {
-    readonly IHasColor target;
-    readonly Color end;
-    readonly bool alphaOnly;
+    IHasColor target = null!;
+    Color end;
+    bool alphaOnly;
     Color start;
 
     public ColorTween(IHasColor target, Color end, bool alphaOnly, float duration)
-        : base(target, duration)
+        : base(target, duration) => Set(target, end, alphaOnly);
+
+    /// <summary>Makes this (recycled) object the given tween.</summary>
+    public ColorTween Reuse(IHasColor target, Color end, bool alphaOnly, float duration)
+    {
+        Begin(target, duration);
+        Set(target, end, alphaOnly);
+        return this;
+    }
+
+    void Set(IHasColor target, Color end, bool alphaOnly)
     {
         this.target = target;
         this.end = end;
         this.alphaOnly = alphaOnly;
     }
 
-    private protected override void Begin() => start = target.Color;
+    private protected override void ForgetTarget() => target = null!;
+
+    private protected override void TakeStart() => start = target.Color;
 
     private protected override void Apply(float progress, int increments)
     {

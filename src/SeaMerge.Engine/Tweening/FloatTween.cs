@@ -16,7 +16,7 @@ internal sealed class FloatTween : Tween
         this.end = TweenArgs.Finite(end, nameof(end));
     }
 
-    private protected override void Begin() => start = getter();
+    private protected override void TakeStart() => start = getter();
 
     private protected override void Apply(float progress, int increments)
     {

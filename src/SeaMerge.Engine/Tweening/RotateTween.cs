@@ -18,7 +18,7 @@ internal sealed class RotateTween : Tween
         this.mode = mode;
     }
 
-    private protected override void Begin()
+    private protected override void TakeStart()
     {
         float current = transform.Rotation;
         // The same angle seen from the target's side, so the turn is the short one and ends exactly on it.

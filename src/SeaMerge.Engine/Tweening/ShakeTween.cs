@@ -40,7 +40,7 @@ internal abstract class ShakeTween : Tween
 
     private protected bool Harmonic { get; }
 
-    private protected sealed override void Begin()
+    private protected sealed override void TakeStart()
     {
         CaptureRest();
         int turns = Math.Max(1, (int)MathF.Round(vibrato * Duration));

@@ -5,20 +5,32 @@ namespace SeaMerge.Engine;
 /// <summary>Tweens some axes of a transform's world position, local position or local scale; the other axes stay free for other tweens.</summary>
 internal sealed class TransformTween : Tween
 {
-    readonly Transform transform;
-    readonly Property property;
-    readonly Axes axes;
-    readonly Vector3 end;
+    Transform transform = null!;
+    Property property;
+    Axes axes;
+    Vector3 end;
     Vector3 start;
 
     public TransformTween(Transform transform, Property property, Axes axes, Vector3 end, float duration)
-        : base(transform, duration)
+        : base(transform, duration) => Set(transform, property, axes, end);
+
+    /// <summary>Makes this (recycled) object the given tween.</summary>
+    public TransformTween Reuse(Transform transform, Property property, Axes axes, Vector3 end, float duration)
+    {
+        Begin(transform, duration);
+        Set(transform, property, axes, end);
+        return this;
+    }
+
+    void Set(Transform transform, Property property, Axes axes, Vector3 end)
     {
         this.transform = transform;
         this.property = property;
         this.axes = axes;
         this.end = TweenArgs.Finite(end, nameof(end));
     }
+
+    private protected override void ForgetTarget() => transform = null!;
 
     internal enum Property
     {
@@ -37,7 +49,7 @@ internal sealed class TransformTween : Tween
         XYZ = X | Y | Z,
     }
 
-    private protected override void Begin() => start = Read();
+    private protected override void TakeStart() => start = Read();
 
     private protected override void Apply(float progress, int increments)
     {

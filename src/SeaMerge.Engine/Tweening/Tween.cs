@@ -11,8 +11,8 @@ public abstract class Tween
     // Slack for comparing accumulated time, so that 0.5 s made of twenty-five 0.02 s frames is 0.5 s.
     const double TimeSlack = 1e-6;
 
-    Ease ease = Ease.OutQuad;
-    int loops = 1;
+    Ease ease;
+    int loops;
     LoopType loopType;
     double delayLeft;
     double position;
@@ -21,25 +21,66 @@ public abstract class Tween
     Action? onUpdate;
     Action? onComplete;
 
-    private protected Tween(object? target, float duration)
+    private protected Tween(object? target, float duration) => Begin(target, duration);
+
+    /// <summary>What the tween changes, as <see cref="Tweens.Kill"/> and <see cref="Tweens.IsTweening"/> find it.</summary>
+    public object? Target { get; private set; }
+
+    /// <summary>Seconds of one loop.</summary>
+    public float Duration { get; private set; }
+
+    /// <summary>Set by <see cref="SetRecyclable"/>: once over, the engine may hand this object out again.</summary>
+    internal bool Recyclable { get; private set; }
+
+    /// <summary>Starts this object afresh as a new tween (on creation, and when a recycled one is reused).</summary>
+    private protected void Begin(object? target, float duration)
     {
         if (!float.IsFinite(duration) || duration < 0)
             throw new ArgumentOutOfRangeException(nameof(duration), duration, "A tween's duration must be zero or more seconds.");
         Target = target;
         Duration = duration;
+        ease = Ease.OutQuad;
+        loops = 1;
+        loopType = LoopType.Restart;
+        delayLeft = 0;
+        position = 0;
+        completedLoops = 0;
+        started = false;
+        onUpdate = null;
+        onComplete = null;
+        IsActive = true;
+        UsesUnscaledTime = false;
+        Recyclable = false;
     }
 
-    /// <summary>What the tween changes, as <see cref="Tweens.Kill"/> and <see cref="Tweens.IsTweening"/> find it.</summary>
-    public object? Target { get; }
+    /// <summary>
+    /// Lets the engine reuse this tween object for a later tween once this one has completed or
+    /// been killed, so effects played over and over allocate nothing. Keep no reference to it.
+    /// </summary>
+    public Tween SetRecyclable()
+    {
+        Recyclable = true;
+        return this;
+    }
 
-    /// <summary>Seconds of one loop.</summary>
-    public float Duration { get; }
+    /// <summary>Lets go of the target and callbacks while the object waits to be reused.</summary>
+    internal void Forget()
+    {
+        Target = null;
+        onUpdate = null;
+        onComplete = null;
+        ForgetTarget();
+    }
+
+    private protected virtual void ForgetTarget()
+    {
+    }
 
     /// <summary>Seconds played since the delay ended, over all loops.</summary>
     public float Elapsed => (float)(completedLoops * (double)Duration + position);
 
     /// <summary>True until the tween completes or is killed.</summary>
-    public bool IsActive { get; private set; } = true;
+    public bool IsActive { get; private set; }
 
     internal bool UsesUnscaledTime { get; private set; }
 
@@ -111,7 +152,7 @@ public abstract class Tween
         if (!started)
         {
             started = true;
-            Begin();
+            TakeStart();
         }
         if (loops > 0)
             completedLoops = loops - 1;
@@ -144,7 +185,7 @@ public abstract class Tween
             dt = Math.Max(0, -delayLeft);
             delayLeft = 0;
             started = true;
-            Begin();
+            TakeStart();
         }
         if (dt <= TimeSlack && Duration > 0)
             return;
@@ -195,7 +236,7 @@ public abstract class Tween
     }
 
     /// <summary>Takes the start value from the target.</summary>
-    private protected abstract void Begin();
+    private protected abstract void TakeStart();
 
     /// <summary>Sets the value at eased progress (0 start, 1 end; beyond for overshooting eases), shifted by whole changes for incremental loops.</summary>
     private protected abstract void Apply(float progress, int increments);

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace SeaMerge.Engine;
 
 /// <summary>
@@ -8,6 +10,8 @@ internal sealed class TweenManager
 {
     readonly Runtime runtime;
     readonly List<Tween> tweens = new();
+    readonly Stack<TransformTween> spareTransformTweens = new();
+    readonly Stack<ColorTween> spareColorTweens = new();
     // Walks in progress (an update, or a kill whose callbacks may kill again): the list keeps its indexes meanwhile.
     int walkers;
 
@@ -33,6 +37,16 @@ internal sealed class TweenManager
         tweens.Add(tween);
         return tween;
     }
+
+    public TransformTween TransformTween(Transform transform, TransformTween.Property property, TransformTween.Axes axes, Vector3 to, float duration) =>
+        Add(spareTransformTweens.TryPop(out var spare)
+            ? spare.Reuse(transform, property, axes, to, duration)
+            : new TransformTween(transform, property, axes, to, duration));
+
+    public ColorTween ColorTween(IHasColor target, Color to, bool alphaOnly, float duration) =>
+        Add(spareColorTweens.TryPop(out var spare)
+            ? spare.Reuse(target, to, alphaOnly, duration)
+            : new ColorTween(target, to, alphaOnly, duration));
 
     public void Update(float deltaTime, float unscaledDeltaTime)
     {
@@ -102,6 +116,20 @@ internal sealed class TweenManager
         return false;
     }
 
+    void Recycle(Tween t)
+    {
+        t.Forget();
+        switch (t)
+        {
+            case TransformTween transformTween:
+                spareTransformTweens.Push(transformTween);
+                break;
+            case ColorTween colorTween:
+                spareColorTweens.Push(colorTween);
+                break;
+        }
+    }
+
     /// <summary>Closes the gaps once nobody walks the list, keeping creation order.</summary>
     void EndWalk()
     {
@@ -110,8 +138,11 @@ internal sealed class TweenManager
         int kept = 0;
         for (int i = 0; i < tweens.Count; i++)
         {
-            if (tweens[i].IsActive)
-                tweens[kept++] = tweens[i];
+            var t = tweens[i];
+            if (t.IsActive)
+                tweens[kept++] = t;
+            else if (t.Recyclable)
+                Recycle(t);
         }
         tweens.RemoveRange(kept, tweens.Count - kept);
     }

@@ -63,12 +63,12 @@ public static class Tweens
 
     /// <summary>Fades the target's alpha; its hue stays free for other tweens.</summary>
     public static Tween Fade(IHasColor target, float alpha, float duration) =>
-        Manager.Add(new ColorTween(TweenArgs.NotNull(target, nameof(target)),
-            new Color(0, 0, 0, TweenArgs.Finite(alpha, nameof(alpha))), alphaOnly: true, duration));
+        Manager.ColorTween(TweenArgs.NotNull(target, nameof(target)),
+            new Color(0, 0, 0, TweenArgs.Finite(alpha, nameof(alpha))), alphaOnly: true, duration);
 
     /// <summary>Changes the target's whole colour, alpha included.</summary>
     public static Tween Color(IHasColor target, Color to, float duration) =>
-        Manager.Add(new ColorTween(TweenArgs.NotNull(target, nameof(target)), to, alphaOnly: false, duration));
+        Manager.ColorTween(TweenArgs.NotNull(target, nameof(target)), to, alphaOnly: false, duration);
 
     public static Tween Fill(IHasFill target, float to, float duration)
     {
@@ -115,5 +115,5 @@ public static class Tweens
     public static int KillAll() => Manager.Kill(null, complete: false);
 
     static Tween TransformValue(Transform transform, TransformTween.Property property, TransformTween.Axes axes, Vector3 to, float duration) =>
-        Manager.Add(new TransformTween(TweenArgs.NotNull(transform, nameof(transform)), property, axes, to, duration));
+        Manager.TransformTween(TweenArgs.NotNull(transform, nameof(transform)), property, axes, to, duration);
 }

@@ -115,13 +115,13 @@ internal sealed class PointerRouter
                 switch (kind)
                 {
                     case PointerActionKind.Down:
-                        runtime.Guard(c, () => c.OnPointerDown(e));
+                        runtime.Guard(c, e, static (x, e) => x.OnPointerDown(e));
                         break;
                     case PointerActionKind.Move:
-                        runtime.Guard(c, () => c.OnDrag(e));
+                        runtime.Guard(c, e, static (x, e) => x.OnDrag(e));
                         break;
                     default:
-                        runtime.Guard(c, () => c.OnPointerUp(e));
+                        runtime.Guard(c, e, static (x, e) => x.OnPointerUp(e));
                         break;
                 }
             }

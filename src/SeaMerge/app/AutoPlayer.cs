@@ -9,7 +9,8 @@ namespace SeaMerge;
 /// would: it waits out the splash, presses the play button on the home screen, then presses the
 /// tank over a fish of the held level when it sees one (else somewhere at random) and releases,
 /// takes one continue per game by pressing the offer's button, replays after each loss, and prints
-/// one summary line per game.
+/// one summary line per game. Every 20 s of play it switches away from the game and back, as a
+/// person does now and then, which saves the board.
 /// </summary>
 /// <remarks>
 /// With a screenshot folder it takes the road a new player takes and photographs it (see
@@ -27,6 +28,7 @@ public sealed class AutoPlayer : Component
     const float HomePause = 0.8f;
     const float SettingsAfter = 4f;
     const int DropsBeforeGoingHome = 8;
+    const float AwayEvery = 20f;
 
     /// <summary>The scripted run's games, in order.</summary>
     enum Road
@@ -53,6 +55,7 @@ public sealed class AutoPlayer : Component
     Vector2 pressedAt;
     string scene = "";
     float sceneStart;
+    float nextAway;
     bool homeAnswered;
     Road road;
     bool continueChosen;
@@ -71,8 +74,7 @@ public sealed class AutoPlayer : Component
         countMerge = p =>
         {
             merges++;
-            int level = ClickArea.DefaultPoints.ToList().IndexOf((int)p!) + 1;
-            highestLevel = Math.Max(highestLevel, Math.Min(level, 10));
+            highestLevel = Math.Max(highestLevel, LevelMadeFor((int)p!));
         };
     }
 
@@ -125,6 +127,13 @@ public sealed class AutoPlayer : Component
         }
         if (Scripted && LooksAround())
             return;
+        // The photographed road keeps to its own saves.
+        if (!Scripted && Time.GameTime >= nextAway)
+        {
+            nextAway += AwayEvery;
+            Runtime.Current.NotifyPause(true);
+            Runtime.Current.NotifyPause(false);
+        }
         DropWhenReady();
     }
 
@@ -156,6 +165,7 @@ public sealed class AutoPlayer : Component
         gameStart = Time.GameTime;
         nextDrop = gameStart + 0.5f;
         replayAt = float.MaxValue;
+        nextAway = gameStart + AwayEvery;
         this.RegisterListener(EventID.UpdatePoint, countMerge);
         if (road == Road.Continued)
             Log.Info($"autoplay continued a saved game: {PoolManager.instance?.GetAllBallActive().Count ?? 0} fish, score {mode.point}");
@@ -181,15 +191,32 @@ public sealed class AutoPlayer : Component
         nextDrop = Time.GameTime + DropInterval;
     }
 
+    /// <summary>The level of the fish a merge worth these points makes.</summary>
+    static int LevelMadeFor(int points)
+    {
+        var table = ClickArea.DefaultPoints;
+        for (int i = 0; i < table.Count; i++)
+        {
+            if (table[i] == points)
+                return Math.Min(i + 1, 10);
+        }
+        return 0;
+    }
+
     /// <summary>Over the highest released fish of the held level, else anywhere.</summary>
     static float AimFor(ClickArea click)
     {
         int level = click.ball is Ball held ? held.idBall : -1;
         Ball? best = null;
-        foreach (var ball in PoolManager.instance?.GetAllBallActive() ?? [])
+        // The pool's own lists, walked in place: the player looks at the tank every drop.
+        if (PoolManager.instance is { } pool && level >= 0 && level < pool.collectionBalls.Count)
         {
-            if (ball.idBall == level && (best is null || ball._transform.Position.Y > best._transform.Position.Y))
-                best = ball;
+            foreach (var go in pool.collectionBalls[level].balls)
+            {
+                if (go.ActiveInHierarchy && go.GetComponent<Ball>() is { isFall: true } ball
+                    && (best is null || ball._transform.Position.Y > best._transform.Position.Y))
+                    best = ball;
+            }
         }
         return best is null ? Rand.Range(-AimMargin, AimMargin) : best._transform.Position.X + Rand.Range(-AimJitter, AimJitter);
     }

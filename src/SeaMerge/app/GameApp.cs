@@ -19,6 +19,7 @@ public static class GameApp
             Seed = options.Seed ?? Environment.TickCount,
             DataFolder = dataFolder,
             CatchComponentExceptions = true,
+            StoreJournalPath = options.StoreJournal,
         };
         Plimo.KestSDKManager.Mode = options.Ads;
         return options.Headless ? RunHeadless(options, runtimeOptions) : RunWindow(options, runtimeOptions);
@@ -79,11 +80,17 @@ public static class GameApp
     static int RunFrames(Runtime runtime, RaylibBackend backend, LaunchOptions options)
     {
         int frame = 0;
+        bool homeReported = false;
         while (!backend.CloseRequested && !runtime.QuitRequested)
         {
             runtime.Tick(backend.FrameSeconds);
             if (++frame == 1)
-                ReportStartup();
+                ReportStartup("first frame");
+            if (!homeReported && runtime.Scenes.ActiveSceneName == nameof(SceneTypes.Home))
+            {
+                homeReported = true;
+                ReportStartup("home screen");
+            }
             if (options.ScreenshotPath is { } path && frame == options.ScreenshotFrame)
                 return SaveScreenshot(runtime, backend, path);
             if (options.Seconds is { } seconds && runtime.Clock.Time >= seconds)
@@ -100,10 +107,11 @@ public static class GameApp
         return WindowPlacement.Read(store);
     }
 
-    static void ReportStartup()
+    /// <summary>"first frame drawn …", then "home screen drawn …": how long a player waits for each.</summary>
+    static void ReportStartup(string what)
     {
         var started = System.Diagnostics.Process.GetCurrentProcess().StartTime;
-        Log.Info($"first frame drawn {(DateTime.Now - started).TotalMilliseconds:0} ms after the process started");
+        Log.Info($"{what} drawn {(DateTime.Now - started).TotalMilliseconds:0} ms after the process started");
     }
 
     static int SaveScreenshot(Runtime runtime, IBackend backend, string path)

@@ -29,6 +29,9 @@ public sealed record LaunchOptions
                               (splash, home, a game with a look into the settings and
                               the rate popup, the loss, home, the game continued),
                               save a screenshot of each step in DIR, then exit
+          --store-journal FILE
+                              append a line to FILE for every change of the player's
+                              data, just before it is made (for crash tests)
           --help              show this text
         """;
 
@@ -43,6 +46,7 @@ public sealed record LaunchOptions
     public bool Autoplay { get; init; }
     public float Speed { get; init; } = 1;
     public string? ShotsDir { get; init; }
+    public string? StoreJournal { get; init; }
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -69,8 +73,9 @@ public sealed record LaunchOptions
                 "--autoplay" => options with { Autoplay = true },
                 "--speed" => options with { Speed = SpeedOf(arg, Value()) },
                 "--shots" => options with { ShotsDir = NonEmpty(arg, Value()) },
+                "--store-journal" => options with { StoreJournal = NonEmpty(arg, Value()) },
                 "--help" or "-h" => options with { Help = true },
-                _ => throw new LaunchArgumentException($"Unknown option '{arg}'."),
+                _ => throw new LaunchArgumentException($"Unknown option '{Shown(arg)}'."),
             };
             framesGiven |= arg == "--frames";
         }
@@ -86,21 +91,21 @@ public sealed record LaunchOptions
     static float PositiveSeconds(string flag, string text)
     {
         if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !float.IsFinite(v) || v <= 0)
-            throw new LaunchArgumentException($"{flag} takes a positive number of seconds, not '{text}'.");
+            throw new LaunchArgumentException($"{flag} takes a positive number of seconds, not '{Shown(text)}'.");
         return v;
     }
 
     static float SpeedOf(string flag, string text)
     {
         if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !(v >= 1 && v <= 8))
-            throw new LaunchArgumentException($"{flag} takes a number from 1 to 8, not '{text}'.");
+            throw new LaunchArgumentException($"{flag} takes a number from 1 to 8, not '{Shown(text)}'.");
         return v;
     }
 
     static int WholeNumber(string flag, string text)
     {
         if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v))
-            throw new LaunchArgumentException($"{flag} takes a whole number, not '{text}'.");
+            throw new LaunchArgumentException($"{flag} takes a whole number, not '{Shown(text)}'.");
         return v;
     }
 
@@ -108,7 +113,7 @@ public sealed record LaunchOptions
     {
         int v = WholeNumber(flag, text);
         if (v <= 0)
-            throw new LaunchArgumentException($"{flag} takes a whole number above 0, not '{text}'.");
+            throw new LaunchArgumentException($"{flag} takes a whole number above 0, not '{Shown(text)}'.");
         return v;
     }
 
@@ -116,8 +121,11 @@ public sealed record LaunchOptions
     {
         "simulated" => AdsMode.Simulated,
         "none" => AdsMode.None,
-        _ => throw new LaunchArgumentException($"{flag} takes simulated or none, not '{text}'."),
+        _ => throw new LaunchArgumentException($"{flag} takes simulated or none, not '{Shown(text)}'."),
     };
+
+    /// <summary>A value as a message quotes it: a pasted page of text would bury the message.</summary>
+    static string Shown(string text) => text.Length <= 40 ? text : text[..40] + "…";
 
     static string NonEmpty(string flag, string text) =>
         string.IsNullOrWhiteSpace(text) ? throw new LaunchArgumentException($"{flag} needs a non-empty value.") : text;

@@ -30,5 +30,5 @@ internal static class UiTaps
         popup.ActiveInHierarchy && popup.GetComponent<AnimationPopup>() is { isAnimationCompleted: true };
 
     /// <summary>True while an advertisement covers the screen.</summary>
-    public static bool AdShowing() => Runtime.Current.Scenes.FindAll<Plimo.SimulatedAdPanel>(includeInactive: false).Count > 0;
+    public static bool AdShowing() => Plimo.SimulatedAdPanel.AnyShown;
 }

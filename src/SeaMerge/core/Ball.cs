@@ -120,7 +120,7 @@ public sealed class Ball : BallBase
     public void ZoomMerge(float valueScale)
     {
         _transform.LocalScale = Vector3.Zero;
-        Tweens.Scale(_transform, new Vector3(valueScale, valueScale, valueScale), 0.25f).SetEase(Ease.InSine);
+        Tweens.Scale(_transform, new Vector3(valueScale, valueScale, valueScale), 0.25f).SetEase(Ease.InSine).SetRecyclable();
     }
 
     /// <summary>Red, pulsing between half and full opacity until told otherwise.</summary>
@@ -130,9 +130,9 @@ public sealed class Ball : BallBase
         FadeColorDown();
     }
 
-    void FadeColorDown() => Tweens.Fade(spriteBall, 0.5f, 0.35f).SetEase(Ease.OutSine).OnComplete(fadeColorUp);
+    void FadeColorDown() => Tweens.Fade(spriteBall, 0.5f, 0.35f).SetEase(Ease.OutSine).OnComplete(fadeColorUp).SetRecyclable();
 
-    void FadeColorUp() => Tweens.Fade(spriteBall, 1f, 0.35f).SetEase(Ease.InSine).OnComplete(fadeColorDown);
+    void FadeColorUp() => Tweens.Fade(spriteBall, 1f, 0.35f).SetEase(Ease.InSine).OnComplete(fadeColorDown).SetRecyclable();
 
     public void ReturnColorWhite()
     {

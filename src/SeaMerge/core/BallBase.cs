@@ -96,7 +96,7 @@ public class BallBase : Component
     public virtual void ZoomStart(Action? callBack, float valueScale)
     {
         _transform.LocalScale = Vector3.Zero;
-        var tween = Tweens.Scale(_transform, new Vector3(valueScale, valueScale, valueScale), 0.15f).SetEase(Ease.OutBack);
+        var tween = Tweens.Scale(_transform, new Vector3(valueScale, valueScale, valueScale), 0.15f).SetEase(Ease.OutBack).SetRecyclable();
         if (callBack is not null)
             tween.OnComplete(callBack);
     }

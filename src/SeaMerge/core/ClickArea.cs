@@ -48,6 +48,8 @@ public sealed class ClickArea : Component
     public int maxIndexPercentCreate = 1;
 
     Action setPosAimLine = null!;
+    static readonly WaitSeconds PreviewDelay = Wait.Seconds(0.1f);
+    static readonly WaitSeconds NextFishDelay = Wait.Seconds(0.25f);
 
     protected override void Awake()
     {
@@ -184,11 +186,11 @@ public sealed class ClickArea : Component
 
     IEnumerator NextBall()
     {
-        yield return Wait.Seconds(0.1f);
+        yield return PreviewDelay;
         currentIndexBall = indexBallSelected;
         indexBallSelected = SelectIndexBall();
         UpdateImgNextBall();
-        yield return Wait.Seconds(0.25f);
+        yield return NextFishDelay;
         if (gameOver)
             yield break;
         ballSelectEd = SelectedBall(posLastBall, currentIndexBall);
@@ -226,7 +228,7 @@ public sealed class ClickArea : Component
             return;
         int n = Math.Min(idBall + 1, 10);
         WidenCandidates(n);
-        this.PostEvent(EventID.UpdatePoint, listPoints[idBall]);
+        this.PostEvent(EventID.UpdatePoint, BoxedPoints.Of(listPoints[idBall]));
         SoundController.instance?.PlaySoundMergeBall();
         var fish = selectBall.GetBall(posCreate, n, valueScaleBall, layerBall).GetComponent<Ball>()!;
         fish.ZoomMerge(valueScaleBall);
@@ -340,6 +342,6 @@ public sealed class ClickArea : Component
     {
         poolFX.Spawn(posBall, 1);
         poolFxPoint.Spawn(idBall, posBall, 1);
-        this.PostEvent(EventID.UpdatePoint, listPoints[idBall]);
+        this.PostEvent(EventID.UpdatePoint, BoxedPoints.Of(listPoints[idBall]));
     }
 }

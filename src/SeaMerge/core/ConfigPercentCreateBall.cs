@@ -14,7 +14,8 @@ public sealed class ConfigPercentCreateBall
     public static ConfigPercentCreateBall Load(string assetName)
     {
         var config = Engine.Resources.LoadConfig<ConfigPercentCreateBall>(assetName);
-        if (config is null || config.percentPhases.Length == 0)
+        // A hand-edited file may null out the phases, the first phase or its weights.
+        if (config?.percentPhases is not { Length: > 0 } phases || phases[0]?.percentCreate is null)
         {
             Engine.Log.Warn($"'{assetName}' has no weights: every fish will be level 0.");
             return new ConfigPercentCreateBall { percentPhases = [new PercentPhase { percentCreate = [1] }] };

@@ -44,9 +44,9 @@ public sealed class DeadLineCollision : Component
         touchBall = false;
     }
 
-    void BlinkIn() => Tweens.Fade(imgNoti, 1f, 0.65f).SetEase(Ease.InSine).OnComplete(blinkOut);
+    void BlinkIn() => Tweens.Fade(imgNoti, 1f, 0.65f).SetEase(Ease.InSine).OnComplete(blinkOut).SetRecyclable();
 
-    void BlinkOut() => Tweens.Fade(imgNoti, 0f, 0.65f).SetEase(Ease.OutSine).OnComplete(blinkIn);
+    void BlinkOut() => Tweens.Fade(imgNoti, 0f, 0.65f).SetEase(Ease.OutSine).OnComplete(blinkIn).SetRecyclable();
 
     public void DelayReturnEmotionAllBall() => PoolManager.instance?.ChangeEmotionAllBall((int)TypeEmotionBall.fun);
 }

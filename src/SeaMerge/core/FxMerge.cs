@@ -22,8 +22,8 @@ public sealed class FxMerge : Component
         Tweens.Kill(burst);
         t.LocalScale = new Vector3(0.5f, 0.5f, 1);
         burst.Color = Color.White;
-        Tweens.Scale(t, 1.25f, Lifetime * 0.9f).SetEase(Ease.OutSine);
-        Tweens.Fade(burst, 0f, Lifetime * 0.9f).SetEase(Ease.InSine);
+        Tweens.Scale(t, 1.25f, Lifetime * 0.9f).SetEase(Ease.OutSine).SetRecyclable();
+        Tweens.Fade(burst, 0f, Lifetime * 0.9f).SetEase(Ease.InSine).SetRecyclable();
     }
 
     public void SwitchOff() => poolFX.Despawn(GameObject);

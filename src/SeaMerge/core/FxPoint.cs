@@ -16,13 +16,13 @@ public sealed class FxPoint : Component
     {
         _transform = Transform;
         switchOff = () => GameObject.SetActive(false);
-        shrinkAfterHold = () => Tweens.Scale(_transform, Vector3.Zero, 0.35f).SetDelay(0.2f).SetEase(Ease.InSine).OnComplete(switchOff);
+        shrinkAfterHold = () => Tweens.Scale(_transform, Vector3.Zero, 0.35f).SetDelay(0.2f).SetEase(Ease.InSine).OnComplete(switchOff).SetRecyclable();
     }
 
     protected override void OnEnable()
     {
         valueScale = _transform.LocalScale.X / 0.1f;
         Tweens.Kill(_transform);
-        Tweens.Scale(_transform, new Vector3(valueScale, valueScale, 0), 0.25f).SetEase(Ease.OutBounce).OnComplete(shrinkAfterHold);
+        Tweens.Scale(_transform, new Vector3(valueScale, valueScale, 0), 0.25f).SetEase(Ease.OutBounce).OnComplete(shrinkAfterHold).SetRecyclable();
     }
 }

@@ -29,9 +29,9 @@ public sealed class ImgCombo : Component
         // Switched on first: a picture shown for the first time wakes up here and notes its start.
         GameObject.SetActive(true);
         _transform.LocalScale = Vector3.Zero;
-        Tweens.Scale(_transform, new Vector3(1, 1, 0), timeZoom).SetEase(Ease.InSine);
-        Tweens.MoveY(_transform, posEnd.Position.Y, timeMove).SetEase(Ease.InSine);
-        Tweens.Fade(sprite, 0f, timeMove * 0.5f).SetDelay(timeMove * 0.5f).SetEase(Ease.Linear).OnComplete(actionOff);
+        Tweens.Scale(_transform, new Vector3(1, 1, 0), timeZoom).SetEase(Ease.InSine).SetRecyclable();
+        Tweens.MoveY(_transform, posEnd.Position.Y, timeMove).SetEase(Ease.InSine).SetRecyclable();
+        Tweens.Fade(sprite, 0f, timeMove * 0.5f).SetDelay(timeMove * 0.5f).SetEase(Ease.Linear).OnComplete(actionOff).SetRecyclable();
     }
 
     void ActionOff()
@@ -39,6 +39,6 @@ public sealed class ImgCombo : Component
         Tweens.Kill(_transform);
         _transform.Position = posS;
         GameObject.SetActive(false);
-        Tweens.Fade(sprite, 1f, 0.01f);
+        Tweens.Fade(sprite, 1f, 0.01f).SetRecyclable();
     }
 }

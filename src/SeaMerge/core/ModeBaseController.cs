@@ -43,7 +43,7 @@ public sealed class ModeBaseController : Component
         UserData.curentScore = 0;
         onUpdatePoint = p => UpdatePoint((int)p!);
         endZoomPoint = () => enableZoomPoint = true;
-        zoomPointBack = () => Tweens.Scale(trasformPoint, 1f, 0.15f).SetEase(Ease.OutSine).OnComplete(endZoomPoint);
+        zoomPointBack = () => Tweens.Scale(trasformPoint, 1f, 0.15f).SetEase(Ease.OutSine).OnComplete(endZoomPoint).SetRecyclable();
     }
 
     protected override void OnDestroy()
@@ -104,7 +104,7 @@ public sealed class ModeBaseController : Component
         if (!enableZoomPoint)
             return;
         enableZoomPoint = false;
-        Tweens.Scale(trasformPoint, 1.25f, 0.15f).SetEase(Ease.InSine).OnComplete(zoomPointBack);
+        Tweens.Scale(trasformPoint, 1.25f, 0.15f).SetEase(Ease.InSine).OnComplete(zoomPointBack).SetRecyclable();
     }
 
     // ---- saving ---------------------------------------------------------------------------

@@ -280,7 +280,7 @@ public sealed class PoolManager : Component
             // A fish that left the board meanwhile (merged, fallen out, caught, or reused) is skipped.
             if (!ball.GameObject.ActiveInHierarchy || ball.spawnSerial != serial)
                 continue;
-            this.PostEvent(EventID.UpdatePoint, listPoints[ball.idBall]);
+            this.PostEvent(EventID.UpdatePoint, BoxedPoints.Of(listPoints[ball.idBall]));
             FlashAt(ball);
             ball.ReturnColorWhite();
             Despawn(ball.GameObject);

@@ -6,8 +6,11 @@ namespace SeaMerge;
 /// <summary>The first scene a player sees: the title over the sea, a popping fish, a spinner and the loading text.</summary>
 internal static class SplashScene
 {
-    /// <summary>Long enough to see the fish pop a few times, short enough not to keep anyone waiting.</summary>
-    const float MinShowSeconds = 1.5f;
+    /// <summary>
+    /// Long enough to see the fish pop once; the home screen then follows within a second and a half
+    /// of the launch (a longer show alone would take more than that).
+    /// </summary>
+    const float MinShowSeconds = 0.5f;
 
     public static void Build()
     {

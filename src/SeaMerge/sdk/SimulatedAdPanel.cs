@@ -13,7 +13,12 @@ public sealed class SimulatedAdPanel : Component
     /// <summary>Above every popup canvas of the game.</summary>
     public const int SortingOrder = 30000;
 
+    static SimulatedAdPanel? s_shown;
+
     Text seconds = null!;
+
+    /// <summary>A simulated advertisement covers the screen now (asked every frame, so no scene search).</summary>
+    public static bool AnyShown => s_shown is not null;
 
     /// <summary>The close button; pressing it ends the advertisement early.</summary>
     public Button CloseButton { get; private set; } = null!;
@@ -68,6 +73,14 @@ public sealed class SimulatedAdPanel : Component
         text.FontSize = size;
         text.Color = Color.White;
         return text;
+    }
+
+    protected override void OnEnable() => s_shown = this;
+
+    protected override void OnDisable()
+    {
+        if (s_shown == this)
+            s_shown = null;
     }
 
     public void Show(int secondsLeft)

@@ -61,6 +61,12 @@ public static class RemoteConfigAnswer
             Log.Warn($"The remote configuration answer is not valid JSON ({e.Message}); the stored values stay.");
             return false;
         }
+        catch (ArgumentException e)
+        {
+            // Half of a surrogate pair: the text is not even Unicode.
+            Log.Warn($"The remote configuration answer is not valid text ({e.Message}); the stored values stay.");
+            return false;
+        }
         foreach (var (key, value) in values)
             Store.SetString(key, value);
         return true;

@@ -75,6 +75,8 @@ public sealed class RemoteConfigController
         var text = GetConfigValue(isSuccess, keyConfig, defaultData);
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value))
             onComplete(value);
+        else if (text is not null)
+            WarnUnusable(keyConfig, text, "a whole number");
         Log.Info("TryParseIntData: " + keyConfig + " value: " + text);
     }
 
@@ -84,6 +86,15 @@ public sealed class RemoteConfigController
         var text = GetConfigValue(isSuccess, keyConfig, defaultData);
         if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value))
             onComplete(value);
+        else if (text is not null)
+            WarnUnusable(keyConfig, text, "a finite number");
+    }
+
+    static void WarnUnusable(string key, string text, string wanted)
+    {
+        const int Shown = 40;
+        var shown = text.Length <= Shown ? text : text[..Shown] + "…";
+        Log.Warn($"The remote value of \"{key}\" is not {wanted} ('{shown}'); the tunable keeps its value.");
     }
 
     public void TryParseStringData(bool isSuccess, string keyConfig, string? defaultData, Action<string?> onComplete)

@@ -90,27 +90,45 @@ public sealed class TextLayoutTests
     }
 
     [Theory]
-    [InlineData(false, 1f)]
-    [InlineData(false, 4.5f)]
-    [InlineData(true, 3f)]
-    public void AnOutlineFillsTheDiscOfItsWidthAroundTheGlyphStampsWithoutGoingBeyond(bool bold, float width)
+    [InlineData(false, 60, 1f)]
+    [InlineData(false, 60, 4.5f)]
+    [InlineData(true, 60, 3f)]
+    [InlineData(true, 115, 9.6f)]
+    public void AnOutlineFillsTheDiscOfItsWidthAroundTheGlyphStampsWithoutGoingBeyond(bool bold, float size, float width)
     {
         var glyphs = new List<Vector2>();
-        TextStamps.Glyphs(bold, 60, glyphs);
+        TextStamps.Glyphs(bold, size, glyphs);
         var outline = new List<Vector2>();
 
-        TextStamps.Outline(width, glyphs, outline);
+        TextStamps.Outline(width, size, glyphs, outline);
 
         float Nearest(Vector2 p, List<Vector2> set) => set.Min(s => Vector2.Distance(p, s));
         Assert.All(outline, s => Assert.InRange(Nearest(s, glyphs), 0, width + 1e-3f));
-        // Every point the outline must cover is near a stamp: no seams show between them.
+        // No seam shows at the edge, and no hole inside is wider than the strokes close up.
+        float fill = Math.Max(TextStamps.Spacing, size * TextStamps.FillSpacing);
         for (float y = -width; y <= width; y += 0.25f)
             for (float x = -width; x <= width; x += 0.25f)
             {
                 var p = new Vector2(x, y);
                 if (p.Length() <= width && p.Length() > 0.5f)
-                    Assert.True(Nearest(glyphs[0] + p, outline) <= TextStamps.Spacing, $"A gap at {p} in an outline of {width}.");
+                    Assert.True(Nearest(glyphs[0] + p, outline) <= fill, $"A gap at {p} in an outline of {width}.");
             }
+        for (int k = 0; k < 360; k++)
+        {
+            var rim = new Vector2(MathF.Cos(k * MathF.PI / 180), MathF.Sin(k * MathF.PI / 180)) * width;
+            Assert.True(Nearest(glyphs[0] + rim, outline) <= TextStamps.Spacing, $"A seam at {rim} on the edge of an outline of {width}.");
+        }
+    }
+
+    [Fact]
+    public void AThickOutlineOnALargeTextTakesFarFewerStampsThanAFilledDisc()
+    {
+        var glyphs = new List<Vector2>();
+        TextStamps.Glyphs(bold: true, 115, glyphs);
+        var outline = new List<Vector2>();
+        TextStamps.Outline(9.6f, 115, glyphs, outline);
+        // A disc filled at the edge's spacing: eight rings, 225 stamps around each glyph stamp.
+        Assert.InRange(outline.Count, 1, 2 * 225 / 3);
     }
 
     [Fact]
@@ -118,7 +136,7 @@ public sealed class TextLayoutTests
     {
         var outline = new List<Vector2> { Vector2.One };
 
-        TextStamps.Outline(0, [Vector2.Zero], outline);
+        TextStamps.Outline(0, 40, [Vector2.Zero], outline);
 
         Assert.Empty(outline);
     }

@@ -125,6 +125,31 @@ public sealed class BodyBehaviourTests : IDisposable
     }
 
     [Fact]
+    public void APooledBodySwitchedOffAndOnAgainKeepsItsFixturesAndTakesItsNewSize()
+    {
+        scene.Floor();
+        var ball = scene.Ball("ball", new Vector2(0, 0.5f));
+        var rigidbody = ball.GetComponent<Rigidbody2D>()!;
+        var collider = ball.GetComponent<CircleCollider2D>()!;
+        scene.Seconds(1);
+        var fixtures = collider.Fixtures.ToArray();
+        float mass = rigidbody.Mass;
+
+        // Back to the pool, resized there, and out again somewhere else.
+        ball.SetActive(false);
+        scene.Steps();
+        ball.Transform.LocalScale = new Vector3(2, 2, 1);
+        ball.Transform.Position = new Vector3(3, 4, 0);
+        ball.SetActive(true);
+        scene.Seconds(2);
+
+        Assert.Equal(fixtures, collider.Fixtures);
+        Assert.InRange(ball.Transform.Position.Y, 0.95f, 1.05f);
+        Assert.Equal(4 * mass, rigidbody.Mass, 0.001f);
+        Assert.Equal(2, scene.Count("enter ball/floor"));
+    }
+
+    [Fact]
     public void ACollidersShapeFollowsItsGrowingScaleWithoutRestartingItsContacts()
     {
         scene.Floor();

@@ -92,6 +92,14 @@ public sealed class JsonTests
     }
 
     [Fact]
+    public void TextHoldingHalfASurrogatePairIsUnreadableNotAnException()
+    {
+        Assert.False(Json.TryDeserialize<Sample>("{\"name\":\"\ud83d\"}", out var value, out var error));
+        Assert.Null(value);
+        Assert.False(string.IsNullOrEmpty(error));
+    }
+
+    [Fact]
     public void TryDeserializeReadsValidText()
     {
         Assert.True(Json.TryDeserialize<Sample>("""{"shade":0}""", out var value, out var error));

@@ -5,11 +5,12 @@ public sealed class LaunchOptionsTests
     [Fact]
     public void EveryFlagIsRead()
     {
-        var o = LaunchOptions.Parse(["--headless", "--seconds", "30", "--seed", "-7", "--data-dir", "/tmp/x"]);
+        var o = LaunchOptions.Parse(["--headless", "--seconds", "30", "--seed", "-7", "--data-dir", "/tmp/x", "--store-journal", "/tmp/j"]);
         Assert.True(o.Headless);
         Assert.Equal(30f, o.Seconds);
         Assert.Equal(-7, o.Seed);
         Assert.Equal("/tmp/x", o.DataDir);
+        Assert.Equal("/tmp/j", o.StoreJournal);
         var shot = LaunchOptions.Parse(["--screenshot", "a.png", "--frames", "12"]);
         Assert.Equal(("a.png", 12), (shot.ScreenshotPath, shot.ScreenshotFrame));
         Assert.True(LaunchOptions.Parse(["--help"]).Help);

@@ -32,7 +32,7 @@ public sealed class SplashTests : IDisposable
         Assert.False(SoundController.instance.soundGame.Mute);
 
         // The splash stays up a moment, then the home screen comes, once.
-        game.Seconds(1.4f);
+        game.Seconds(0.4f);
         Assert.Equal(nameof(SceneTypes.Splash), game.Runtime.Scenes.ActiveSceneName);
         game.Seconds(0.2f);
         Assert.Equal(nameof(SceneTypes.Home), game.Runtime.Scenes.ActiveSceneName);
@@ -91,6 +91,7 @@ public sealed class SplashTests : IDisposable
     public void TheLoadingTextGainsADotEveryFifthOfASecondAndStartsOver()
     {
         var splash = Boot();
+        splash.minShowSeconds = 100;
         var seen = new List<string>();
         game.Seconds(0.1f);
         for (int i = 0; i < 6; i++)

@@ -9,14 +9,14 @@ namespace SeaMerge.Engine;
 /// <summary>
 /// Draws UI canvases in screen pixels (y up): images as textured fans, premultiplied like
 /// the sprites; texts in the game font, straight alpha over the premultiplied target, outline under
-/// glyphs (translucent bold or outlined text through a <see cref="TextLayer"/>); each item clipped to
+/// glyphs (bold or outlined text stamped once into a <see cref="StampedTextCache"/> picture); each item clipped to
 /// its mask by the scissor. A pass prepares every canvas it will draw first (fills its draw list and
 /// makes its pictures, which raylib can only do while no target is being drawn into), then draws them
 /// where they belong. Nothing is allocated once the lists have grown.
 /// </summary>
 internal sealed class CanvasRenderer(TextureCache textures, GameFont font) : IDisposable
 {
-    readonly TextLayer layer = new();
+    readonly StampedTextCache stamped = new();
     readonly List<PreparedCanvas> slots = new();
     readonly List<Canvas> overlays = new();
     readonly List<Vector2> glyphStamps = new();
@@ -36,10 +36,9 @@ internal sealed class CanvasRenderer(TextureCache textures, GameFont font) : IDi
     public void Clear() => preparedCount = 0;
 
     /// <summary>
-    /// Fills a canvas's draw list and makes its pictures (and the text layer's room, if it needs it)
-    /// for a target of that size; returns the slot to draw it from.
+    /// Fills a canvas's draw list and makes its pictures; returns the slot to draw it from.
     /// </summary>
-    public int Prepare(Canvas canvas, Runtime runtime, int targetWidth, int targetHeight)
+    public int Prepare(Canvas canvas, Runtime runtime)
     {
         if (preparedCount == slots.Count)
             slots.Add(new PreparedCanvas());
@@ -47,11 +46,7 @@ internal sealed class CanvasRenderer(TextureCache textures, GameFont font) : IDi
         slot.List.Fill(canvas);
         slot.Pictures.Clear();
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(slot.List.Items))
-        {
             slot.Pictures.Add(item.Sprite is { } sprite ? textures.ForSprite(sprite, runtime) : null);
-            if (item.Kind == UiDrawKind.Text && IsLayered(item))
-                layer.Reserve(targetWidth, targetHeight);
-        }
         return preparedCount++;
     }
 
@@ -63,7 +58,7 @@ internal sealed class CanvasRenderer(TextureCache textures, GameFont font) : IDi
             return;
         Clear();
         foreach (var canvas in overlays)
-            Prepare(canvas, runtime, width, height);
+            Prepare(canvas, runtime);
         var viewport = new UiViewport(width, height, width, height);
         Raylib.BeginTextureMode(target);
         for (int i = 0; i < overlays.Count; i++)
@@ -136,8 +131,8 @@ internal sealed class CanvasRenderer(TextureCache textures, GameFont font) : IDi
         var box = new Vector2(Vector2.Distance(quad.BottomLeft, quad.BottomRight), Vector2.Distance(quad.BottomLeft, quad.TopLeft));
         var block = font.Measure(item.Text, item.FontPixelSize);
         TextStamps.Glyphs(item.Bold, item.FontPixelSize, glyphStamps);
-        TextStamps.Outline(item.OutlinePixelWidth, glyphStamps, outlineStamps);
-        if (!IsLayered(item))
+        TextStamps.Outline(item.OutlinePixelWidth, item.FontPixelSize, glyphStamps, outlineStamps);
+        if (!IsStamped(item))
         {
             Use(Blend.Straight);
             StampAll(item, frame, box, block, 1);
@@ -149,13 +144,18 @@ internal sealed class CanvasRenderer(TextureCache textures, GameFont font) : IDi
             area = UiViewport.Overlap(area, clip);
         if (area.Width == 0 || area.Height == 0)
             return;
-        layer.Begin(viewport, area);
-        blend = Blend.Unknown;
-        Use(Blend.Straight);
-        StampAll(item, frame, box, block, opacity);
-        layer.End(target, viewport, area, opacity);
+        if (stamped.Find(item, viewport, area) is not { } placement)
+        {
+            stamped.BeginStamping(item, viewport, area);
+            blend = Blend.Unknown;
+            Use(Blend.Straight);
+            StampAll(item, frame, box, block, opacity);
+            StampedTextCache.EndStamping(target, viewport);
+            placement = new StampedTextCache.Placement(viewport.ScreenRectOf(area), area);
+        }
+        stamped.LayOver(item.Graphic, placement, opacity);
         blend = Blend.Premultiplied;
-        scissor = area;
+        scissor = placement.Box;
     }
 
     /// <summary>The outline, then the glyphs over it, their alphas divided by the opacity they are laid over at.</summary>
@@ -179,10 +179,10 @@ internal sealed class CanvasRenderer(TextureCache textures, GameFont font) : IDi
     }
 
     /// <summary>
-    /// Bold or outlined text that is not fully opaque: its overlapping stamps are drawn on the layer,
-    /// at the strength of its more opaque part.
+    /// Bold or outlined text: its overlapping stamps are drawn on a kept picture, at the strength of
+    /// its more opaque part, and laid over at its opacity.
     /// </summary>
-    static bool IsLayered(in UiDrawItem item) => (item.Bold || item.OutlinePixelWidth > 0) && Opacity(item) < 1;
+    static bool IsStamped(in UiDrawItem item) => item.Bold || item.OutlinePixelWidth > 0;
 
     static float Opacity(in UiDrawItem item) => Math.Max(item.Color.A, item.OutlinePixelWidth > 0 ? item.OutlineColor.A : 0);
 
@@ -236,7 +236,10 @@ internal sealed class CanvasRenderer(TextureCache textures, GameFont font) : IDi
         blend = wanted;
     }
 
-    public void Dispose() => layer.Dispose();
+    /// <summary>Once a frame, outside any target.</summary>
+    public void EndFrame() => stamped.EndFrame();
+
+    public void Dispose() => stamped.Dispose();
 
     /// <summary>A canvas's draw list and the GPU picture of each of its items (none for texts and plain shapes).</summary>
     sealed class PreparedCanvas

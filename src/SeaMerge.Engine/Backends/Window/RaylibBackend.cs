@@ -186,6 +186,7 @@ public sealed class RaylibBackend : IBackend
         hasFrame = true;
         audio.Update();
         textures.EndFrame();
+        canvases.EndFrame();
     }
 
     public void RenderCamera(Camera camera, RenderTexture target)

@@ -31,19 +31,35 @@ internal static class TextStamps
             stamps.Add(new Vector2(spread * (i / (float)steps - 0.5f), 0));
     }
 
-    /// <summary>The outline stamps around the glyph stamps (none for no width).</summary>
-    public static void Outline(float width, List<Vector2> glyphStamps, List<Vector2> stamps)
+    /// <summary>
+    /// Inner rings of an outline lie this many text sizes apart at most: the glyphs' strokes are
+    /// several times as wide, so the outline has no holes, while its edge keeps the close spacing.
+    /// </summary>
+    public const float FillSpacing = 0.04f;
+
+    /// <summary>
+    /// The outline stamps around the glyph stamps (none for no width): a ring at the full width with
+    /// stamps no more than <see cref="Spacing"/> apart, for a smooth edge, and inner rings filling
+    /// the disc no more than <see cref="FillSpacing"/> text sizes apart (or <see cref="Spacing"/>,
+    /// whichever is more), which the glyphs' strokes close up. A thick outline on a large text takes
+    /// a quarter of the stamps a disc filled at the edge's spacing would.
+    /// </summary>
+    public static void Outline(float width, float fontSize, List<Vector2> glyphStamps, List<Vector2> stamps)
     {
         stamps.Clear();
         if (width <= 0 || glyphStamps.Count == 0)
             return;
         var first = glyphStamps[0];
         var last = glyphStamps[^1];
-        int rings = (int)MathF.Ceiling(width / Spacing);
-        for (int ring = 1; ring <= rings; ring++)
+        Ring(width, Spacing);
+        float fill = Math.Max(Spacing, fontSize * FillSpacing);
+        int inner = (int)MathF.Ceiling(width / fill) - 1;
+        for (int ring = 1; ring <= inner; ring++)
+            Ring(width * ring / (inner + 1), fill);
+
+        void Ring(float radius, float apart)
         {
-            float radius = width * ring / rings;
-            int around = Math.Max(8, (int)MathF.Ceiling(MathF.Tau * radius / Spacing));
+            int around = Math.Max(8, (int)MathF.Ceiling(MathF.Tau * radius / apart));
             for (int k = 0; k < around; k++)
             {
                 float angle = MathF.Tau * k / around;

@@ -15,11 +15,13 @@ internal sealed class TextureCache(GameFont font) : IDisposable
 {
     /// <summary>
     /// Code-drawn sprites are drawn larger than their size and scaled down through their mipmaps,
-    /// which smooths the edges: four times up to this many pixels a side, twice up to 1024.
+    /// which smooths the edges: four times up to this many pixels a side, twice up to 256. Larger ones
+    /// are drawn well below their size on a phone-shaped screen, where their mipmaps smooth them enough,
+    /// and at twice their size they would hold most of the memory of a game with every fish made.
     /// </summary>
     const int FourTimesUpTo = 128;
 
-    const int TwiceUpTo = 1024;
+    const int TwiceUpTo = 256;
 
     /// <summary>
     /// Transparent sprite pixels around a code-drawn picture, so that a shape touching the sprite's
@@ -129,10 +131,16 @@ internal sealed class TextureCache(GameFont font) : IDisposable
             throw;
         }
         EndRasterising();
-        Raylib.GenTextureMipmaps(ref rt.Texture);
-        Raylib.SetTextureFilter(rt.Texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
-        return new GpuTexture(this, rt.Texture, rt) { Padding = Padding };
+        // Kept as a plain texture: the target's framebuffer and depth buffer would double what a
+        // sprite holds for as long as it lives. Rows come back as the target held them, bottom first.
+        var image = Raylib.LoadImageFromTexture(rt.Texture);
+        var picture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.UnloadRenderTexture(rt);
+        Raylib.GenTextureMipmaps(ref picture);
+        Raylib.SetTextureFilter(picture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(picture, TextureWrap.Clamp);
+        return new GpuTexture(this, picture, null) { Padding = Padding };
     }
 
     static void Paint(Sprite sprite, IPainter painter)

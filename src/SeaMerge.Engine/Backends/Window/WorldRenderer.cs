@@ -41,7 +41,7 @@ internal sealed class WorldRenderer(TextureCache textures, CanvasRenderer canvas
             }
             else
             {
-                canvases.Prepare(entry.Canvas!, runtime, width, height);
+                canvases.Prepare(entry.Canvas!, runtime);
                 prepared.Add(null);
             }
         }
