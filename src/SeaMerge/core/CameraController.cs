@@ -18,21 +18,12 @@ public sealed class CameraController : Component
 
     protected override void Awake()
     {
-        if (instance is not null && instance != this)
-        {
-            GameObject.Destroy(GameObject);
+        if (!SoleInstance.Claim(ref instance, this))
             return;
-        }
-        instance = this;
-        GameObject.DontDestroyOnLoad(GameObject);
         cam = GetComponent<Camera>()!;
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance.Release(ref instance, this);
 
     protected override void Start()
     {

@@ -47,13 +47,8 @@ public sealed partial class SeamlessData : Component
 
     protected override void Awake()
     {
-        if (instance is not null && instance != this)
-        {
-            GameObject.Destroy(GameObject);
+        if (!SoleInstance.Claim(ref instance, this))
             return;
-        }
-        instance = this;
-        GameObject.DontDestroyOnLoad(GameObject);
         Count_Session_Day();
         Invoke(nameof(SetHeightBannerBelow), 0.1f);
         SetConfigPhysics();

@@ -20,21 +20,12 @@ public sealed class SoundController : Component
 
     protected override void Awake()
     {
-        if (instance is not null && instance != this)
-        {
-            GameObject.Destroy(GameObject);
+        if (!SoleInstance.Claim(ref instance, this))
             return;
-        }
-        instance = this;
-        GameObject.DontDestroyOnLoad(GameObject);
         soundClickAction = PlaySoundClick;
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance.Release(ref instance, this);
 
     /// <summary>Everything starts muted; the stored settings apply once loading is complete.</summary>
     protected override void Start()
