@@ -33,6 +33,8 @@ public sealed class HeadlessBackend : IBackend
 
     public void Render() { }
 
+    public void Prepare(Sprite sprite) { }
+
     public void RenderCamera(Camera camera, RenderTexture target) { }
 
     public void ReadPixels(RenderTexture source, Texture2D destination) { }

@@ -21,6 +21,12 @@ public interface IBackend : IDisposable
     /// <summary>Draws the frame.</summary>
     void Render();
 
+    /// <summary>
+    /// Makes a sprite's picture ahead of its first drawing, a few a frame; a backend that draws
+    /// nothing lets it be.
+    /// </summary>
+    void Prepare(Sprite sprite);
+
     /// <summary>Renders what a camera sees into a render texture.</summary>
     void RenderCamera(Camera camera, RenderTexture target);
 

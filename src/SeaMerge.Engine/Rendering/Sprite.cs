@@ -43,5 +43,16 @@ public sealed class Sprite
     public static Sprite FromTexture(Texture2D texture, RectF rect, Vector2 pivot, float pixelsPerUnit = 100) =>
         new("texture", Math.Max(1, (int)rect.Width), Math.Max(1, (int)rect.Height), pixelsPerUnit, pivot) { Texture = texture, TextureRect = rect };
 
+    /// <summary>
+    /// Has the backend make these pictures in the frames to come, a few each frame, so that a
+    /// sprite first seen in the middle of play does not stall the frame it appears in.
+    /// </summary>
+    public static void Prepare(IEnumerable<Sprite> sprites)
+    {
+        var backend = Runtime.Current.Backend;
+        foreach (var sprite in sprites)
+            backend.Prepare(sprite);
+    }
+
     public override string ToString() => Name;
 }

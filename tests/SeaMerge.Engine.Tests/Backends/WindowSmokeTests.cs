@@ -136,6 +136,33 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
     }
 
     [DisplayFact]
+    public void SpritesPreparedAheadAreMadeOverTheNextFramesEachPaintedOnceEvenWhenDrawnFirst()
+    {
+        const int count = 12;
+        var paints = new int[count];
+        var sprites = Enumerable.Range(0, count).Select(i => Sprite.Draw($"ahead_{i}", 64, 64, p =>
+        {
+            paints[i]++;
+            p.FillCircle(new Vector2(32, 32), 30, Color.White);
+        })).ToArray();
+        using var window = new TestWindow(() =>
+        {
+            SmokeScene.Build();
+            // The last one is on screen at once: drawn before its turn in the queue comes.
+            new GameObject("shown").AddComponent<SpriteRenderer>().Sprite = sprites[^1];
+        });
+
+        Sprite.Prepare(sprites.Concat(sprites));
+        window.Frames(1);
+        Assert.Equal(1, paints[^1]);
+        Assert.True(paints.Count(n => n > 0) >= 2, "every frame makes at least one of them");
+
+        // At least one a frame, whatever the machine's speed: the queue (each sprite twice) is through by now.
+        window.Frames(2 * count);
+        Assert.All(paints, n => Assert.Equal(1, n));
+    }
+
+    [DisplayFact]
     public void AMissingOrUnreadableFontFailsClearlyAndLeavesNoWindowOpen()
     {
         var assets = Path.Combine(Path.GetTempPath(), "seamerge-nofont-" + Guid.NewGuid().ToString("N"));

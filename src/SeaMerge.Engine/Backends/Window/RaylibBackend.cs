@@ -21,6 +21,9 @@ public sealed class RaylibBackend : IBackend
     public const int MinimumWidth = 180;
     public const int MinimumHeight = 320;
 
+    /// <summary>Time a frame spends making sprites ahead of their use: a fraction of a 60 fps frame.</summary>
+    static readonly TimeSpan PrepareBudget = TimeSpan.FromMilliseconds(3);
+
     readonly GameFont font;
     readonly TextureCache textures;
     readonly WorldRenderer world;
@@ -43,6 +46,7 @@ public sealed class RaylibBackend : IBackend
         options ??= new RaylibBackendOptions();
         options.Validate();
         NoDisplayException.ThrowIfNone();
+        NativeHeap.KeepCompact();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Always run: a minimised window keeps ticking, so the game hears its pause at once.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
@@ -168,6 +172,7 @@ public sealed class RaylibBackend : IBackend
     {
         if (runtime is null)
             return;
+        textures.PrepareSome(runtime, PrepareBudget);
         world.Render(runtime, Camera.Main, gameTarget, layout.Width, layout.Height);
         canvases.DrawOverlays(runtime, gameTarget, layout.Width, layout.Height);
         Raylib.BeginDrawing();
@@ -188,6 +193,8 @@ public sealed class RaylibBackend : IBackend
         textures.EndFrame();
         canvases.EndFrame();
     }
+
+    public void Prepare(Sprite sprite) => textures.PrepareLater(sprite);
 
     public void RenderCamera(Camera camera, RenderTexture target)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 using RlRenderTexture = Raylib_cs.RenderTexture2D;
@@ -14,14 +15,12 @@ namespace SeaMerge.Engine;
 internal sealed class TextureCache(GameFont font) : IDisposable
 {
     /// <summary>
-    /// Code-drawn sprites are drawn larger than their size and scaled down through their mipmaps,
-    /// which smooths the edges: four times up to this many pixels a side, twice up to 256. Larger ones
-    /// are drawn well below their size on a phone-shaped screen, where their mipmaps smooth them enough,
-    /// and at twice their size they would hold most of the memory of a game with every fish made.
+    /// Small code-drawn sprites, which may be shown at their size or larger, are drawn at twice it
+    /// and scaled down through their mipmaps, which smooths their edges. Larger ones are shown well
+    /// below their size, where their mipmaps smooth them enough; drawn at twice their size, they would
+    /// hold most of the memory of a game with every fish made.
     /// </summary>
-    const int FourTimesUpTo = 128;
-
-    const int TwiceUpTo = 256;
+    const int TwiceUpTo = 128;
 
     /// <summary>
     /// Transparent sprite pixels around a code-drawn picture, so that a shape touching the sprite's
@@ -32,6 +31,7 @@ internal sealed class TextureCache(GameFont font) : IDisposable
     const int FramesBetweenSweeps = 120;
 
     readonly List<(WeakReference Owner, GpuTexture Texture)> owned = new();
+    readonly Queue<Sprite> ahead = new();
     byte[] scratch = [];
     int framesSinceSweep;
 
@@ -45,6 +45,24 @@ internal sealed class TextureCache(GameFont font) : IDisposable
         sprite.BackendCache = made;
         owned.Add((new WeakReference(sprite), made));
         return made;
+    }
+
+    /// <summary>Notes a sprite to be made by <see cref="PrepareSome"/>.</summary>
+    public void PrepareLater(Sprite sprite) => ahead.Enqueue(sprite);
+
+    /// <summary>
+    /// Makes the noted sprites not made yet, outside any target, until the budget is spent; at least
+    /// one a call, so that a slow machine still gets through them.
+    /// </summary>
+    public void PrepareSome(Runtime runtime, TimeSpan budget)
+    {
+        long started = Stopwatch.GetTimestamp();
+        while (ahead.TryDequeue(out var sprite))
+        {
+            ForSprite(sprite, runtime);
+            if (Stopwatch.GetElapsedTime(started) >= budget)
+                return;
+        }
     }
 
     public GpuTexture ForTexture(Texture2D texture)
@@ -109,7 +127,7 @@ internal sealed class TextureCache(GameFont font) : IDisposable
     GpuTexture Rasterise(Sprite sprite, Runtime runtime)
     {
         int side = Math.Max(sprite.Width, sprite.Height);
-        int scale = side <= FourTimesUpTo ? 4 : side <= TwiceUpTo ? 2 : 1;
+        int scale = side <= TwiceUpTo ? 2 : 1;
         var rt = Raylib.LoadRenderTexture((sprite.Width + 2 * Padding) * scale, (sprite.Height + 2 * Padding) * scale);
         var painter = new RaylibPainter(sprite.Width, sprite.Height, scale, font);
         Raylib.BeginTextureMode(rt);
