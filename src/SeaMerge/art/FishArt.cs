@@ -38,6 +38,11 @@ public static class FishArt
     /// <summary>The next-fish preview picture: the normal face, <see cref="PreviewSize"/> wide at every level.</summary>
     public static Sprite Preview(int level) => Previews[CheckLevel(level)];
 
+    /// <summary>Every face of every level, then the previews.</summary>
+    public static IEnumerable<Sprite> All() =>
+        Enumerable.Range(0, LevelCount * FaceCount).Select(i => Faces[i])
+            .Concat(Enumerable.Range(0, LevelCount).Select(level => Previews[level]));
+
     /// <summary>Side of a fish sprite in pixels: the circle's diameter at <see cref="PixelsPerUnit"/>.</summary>
     public static int SidePixels(int level) => (int)MathF.Round(2 * Radius(level) * PixelsPerUnit);
 

@@ -38,11 +38,4 @@ public static class SoundBank
 
     /// <summary>The quiet background tune; made to be played looping.</summary>
     public static AudioClip Music => s_music.Value;
-
-    /// <summary>Makes every sound now (the music takes a moment), so none is made in the middle of play.</summary>
-    public static void Preload()
-    {
-        foreach (var clip in new[] { s_click, s_drop, s_merge, s_lose, s_win, s_explosion, s_music })
-            _ = clip.Value;
-    }
 }

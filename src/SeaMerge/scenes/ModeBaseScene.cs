@@ -13,6 +13,8 @@ internal static class ModeBaseScene
     public static void Build()
     {
         AppObjects.Create();
+        // Made already when the game came through the splash; this covers a scene loaded first.
+        GameArt.Prepare();
         TankBuilder.KeepPointerLayerOutOfCollisions();
         var world = new GameObject("World").Transform;
         SceneKit.WorldSprite("Background", world, SceneArt.Background, Vector2.Zero, SortingOrders.Background);

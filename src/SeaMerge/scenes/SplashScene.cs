@@ -15,6 +15,7 @@ internal static class SplashScene
     public static void Build()
     {
         AppObjects.Create();
+        GameArt.Prepare();
         SceneKit.WorldSprite("Background", null, SceneArt.Background, Vector2.Zero, SortingOrders.Background);
         var canvas = SceneKit.Canvas("Canvas", SortingOrders.Hud).Transform;
         SceneKit.Text("Title", canvas, "海洋合成", 170, SceneKit.TopCenter, new Vector2(0, -420), new Vector2(1000, 220), SceneKit.TextLight, outline: true);

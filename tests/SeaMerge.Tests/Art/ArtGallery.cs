@@ -26,8 +26,7 @@ public sealed class ArtGallery
         var fish = Enumerable.Range(0, FishArt.LevelCount)
             .SelectMany(level => Enumerable.Range(0, FishArt.FaceCount).Select(face => FishArt.Get(level, face)))
             .ToList();
-        var previews = Enumerable.Range(0, FishArt.LevelCount).Select(FishArt.Preview).ToList();
-        foreach (var sprite in fish.Concat(previews).Concat(SceneArt.All()).Concat(UiArt.All()))
+        foreach (var sprite in FishArt.All().Concat(SceneArt.All()).Concat(UiArt.All()))
             File.WriteAllText(Path.Combine(folder, sprite.Name + ".svg"), SvgPainter.Render(sprite));
 
         WriteSheet(Path.Combine(folder, "sheet_fish.svg"), fish, FishArt.FaceCount, "#2A8FD4");
