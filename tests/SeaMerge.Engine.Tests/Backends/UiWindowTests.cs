@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Xunit.Abstractions;
 
@@ -55,6 +56,99 @@ public sealed class UiWindowTests(ITestOutputHelper output)
             var centre = Camera.Main!.WorldToScreenPoint(new Vector3(x, UiSmokeScene.WorldAt(Camera.Main, new Vector2(0, UiSmokeScene.DiscsY)).Y, 0));
             at.ExpectPixel(order <= 0 ? color.Darker(UiSmokeScene.DimAlpha) : color, centre);
         }
+    }
+
+    [DisplayFact]
+    public void AnOutlinedTextChangedEveryFrameEndsAsTheSameTextDrawnFresh()
+    {
+        RectF at = new(140, 1200, 800, 300);
+        Text? score = null;
+        Texture2D seen;
+        using (var changing = new TestWindow(() => score = OutlinedTextScene(at, "0", 120)))
+        {
+            for (int i = 1; i <= 40; i++)
+            {
+                // Growing and shrinking as a score pops, so the text crosses sizes its characters were made at.
+                score!.Value = (i * 37).ToString(CultureInfo.InvariantCulture);
+                score.FontSize = 120 + 30 * MathF.Sin(i * 0.7f);
+                changing.Frames(1);
+            }
+            score!.FontSize = 120;
+            changing.Frames(1);
+            seen = changing.Backend.ReadFrame()!;
+        }
+
+        using var fresh = new TestWindow(() => OutlinedTextScene(at, (40 * 37).ToString(CultureInfo.InvariantCulture), 120));
+        fresh.Frames(2);
+        var expected = fresh.Backend.ReadFrame()!;
+        float scale = seen.Width / Canvas.ReferenceWidth;
+        int differing = 0, inked = 0;
+        for (int y = (int)(at.Y * scale); y < (int)(at.YMax * scale); y++)
+            for (int x = (int)(at.X * scale); x < (int)(at.XMax * scale); x++)
+            {
+                if (!Close(expected.GetPixel(x, y), seen.GetPixel(x, y)))
+                    differing++;
+                if (Close(OutlineColor, expected.GetPixel(x, y)))
+                    inked++;
+            }
+        Assert.True(inked > 100, "The fresh text shows no outline.");
+        Assert.Equal(0, differing);
+    }
+
+    [DisplayFact]
+    public void TextsOfMoreLargeCharactersThanTheMasksHoldAreAllDrawnWithTheirOutlines()
+    {
+        var characters = File.ReadAllText(Path.Combine(RepositoryFolders.Assets, "fonts", GameFont.CharactersFileName))
+            .EnumerateRunes().Where(r => r.Value >= 0x4E00).Select(r => r.ToString()).Take(21).ToArray();
+        Assert.Equal(21, characters.Length);
+        // Three characters of this size a line, seven lines: their masks would take more than the whole atlas.
+        var boxes = Enumerable.Range(0, 7).Select(i => new RectF(40, 1650 - i * 265, 1000, 260)).ToArray();
+        using var window = new TestWindow(() =>
+        {
+            var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+            camera.BackgroundColor = Color.Black;
+            var canvas = new GameObject("Overlay", ui: true).AddComponent<Canvas>();
+            for (int i = 0; i < boxes.Length; i++)
+                Outlined(canvas, boxes[i], string.Concat(characters.Skip(i * 3).Take(3)), 280);
+        });
+        window.Frames(2);
+        var frame = window.Backend.ReadFrame()!;
+        float scale = frame.Width / Canvas.ReferenceWidth;
+        foreach (var box in boxes)
+        {
+            int outline = 0, body = 0;
+            for (int y = (int)(box.Y * scale); y < (int)(box.YMax * scale); y++)
+                for (int x = (int)(box.X * scale); x < (int)(box.XMax * scale); x++)
+                {
+                    var c = frame.GetPixel(x, y);
+                    outline += Close(OutlineColor, c) ? 1 : 0;
+                    body += Close(Color.White, c) ? 1 : 0;
+                }
+            Assert.True(outline > 200 && body > 200, $"The text in {box} shows {outline} outline and {body} body pixels.");
+        }
+    }
+
+    static readonly Color OutlineColor = Color.Hex("#1A365D");
+
+    static Text OutlinedTextScene(RectF at, string value, float size)
+    {
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.BackgroundColor = Color.Hex("#4FA3E0");
+        var canvas = new GameObject("Overlay", ui: true).AddComponent<Canvas>();
+        return Outlined(canvas, at, value, size);
+    }
+
+    static Text Outlined(Canvas canvas, RectF at, string value, float size)
+    {
+        var text = UiSmokeScene.Rect(canvas.Transform, "Outlined", at).GameObject.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = size;
+        text.Color = Color.White;
+        text.Bold = true;
+        text.OutlineColor = OutlineColor;
+        text.OutlineWidth = size / 12;
+        text.Alignment = UiAlignment.MiddleCenter;
+        return text;
     }
 
     [DisplayFact]

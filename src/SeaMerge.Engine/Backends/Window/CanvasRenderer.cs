@@ -9,14 +9,16 @@ namespace SeaMerge.Engine;
 /// <summary>
 /// Draws UI canvases in screen pixels (y up): images as textured fans, premultiplied like
 /// the sprites; texts in the game font, straight alpha over the premultiplied target, outline under
-/// glyphs (bold or outlined text stamped once into a <see cref="StampedTextCache"/> picture); each item clipped to
-/// its mask by the scissor. A pass prepares every canvas it will draw first (fills its draw list and
-/// makes its pictures, which raylib can only do while no target is being drawn into), then draws them
-/// where they belong. Nothing is allocated once the lists have grown.
+/// glyphs (an opaque bold or outlined text from its characters' <see cref="GlyphMasks"/>, a
+/// translucent one stamped once into a <see cref="StampedTextCache"/> picture); each item clipped to
+/// its mask by the scissor. A pass prepares every canvas it will draw first (fills its draw list,
+/// makes its pictures and masks, which raylib can only do while no target is being drawn into), then
+/// draws them where they belong. Nothing is allocated once the lists have grown.
 /// </summary>
 internal sealed class CanvasRenderer(TextureCache textures, GameFont font) : IDisposable
 {
     readonly StampedTextCache stamped = new();
+    readonly GlyphMasks masks = new(font);
     readonly List<PreparedCanvas> slots = new();
     readonly List<Canvas> overlays = new();
     readonly List<Vector2> glyphStamps = new();
@@ -33,20 +35,30 @@ internal sealed class CanvasRenderer(TextureCache textures, GameFont font) : IDi
     }
 
     /// <summary>Forgets what was prepared; the lists keep their room for the next pass.</summary>
-    public void Clear() => preparedCount = 0;
+    public void Clear()
+    {
+        preparedCount = 0;
+        masks.BeginPass();
+    }
 
     /// <summary>
-    /// Fills a canvas's draw list and makes its pictures; returns the slot to draw it from.
+    /// Fills a canvas's draw list, makes its pictures and stamps its changed bold and outlined texts,
+    /// all before any target is drawn into: leaving a half-drawn target would have a software renderer
+    /// finish it and take it up again. Returns the slot to draw it from.
     /// </summary>
-    public int Prepare(Canvas canvas, Runtime runtime)
+    public int Prepare(Canvas canvas, Runtime runtime, in UiViewport viewport)
     {
         if (preparedCount == slots.Count)
             slots.Add(new PreparedCanvas());
         var slot = slots[preparedCount];
         slot.List.Fill(canvas);
         slot.Pictures.Clear();
+        slot.Texts.Clear();
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(slot.List.Items))
+        {
             slot.Pictures.Add(item.Sprite is { } sprite ? textures.ForSprite(sprite, runtime) : null);
+            slot.Texts.Add(item.Kind == UiDrawKind.Text && IsStamped(item) ? PlanText(item, viewport) : default);
+        }
         return preparedCount++;
     }
 
@@ -57,21 +69,21 @@ internal sealed class CanvasRenderer(TextureCache textures, GameFont font) : IDi
         if (overlays.Count == 0)
             return;
         Clear();
-        foreach (var canvas in overlays)
-            Prepare(canvas, runtime);
         var viewport = new UiViewport(width, height, width, height);
+        foreach (var canvas in overlays)
+            Prepare(canvas, runtime, viewport);
         Raylib.BeginTextureMode(target);
         for (int i = 0; i < overlays.Count; i++)
-            Draw(i, viewport, target);
+            Draw(i, viewport);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
     }
 
     /// <summary>
-    /// Draws a prepared canvas into the target being drawn (which a layered text leaves for a moment).
-    /// Leaves the pixel projection in force, premultiplied blending on and no scissor.
+    /// Draws a prepared canvas into the target being drawn. Leaves the pixel projection in force,
+    /// premultiplied blending on and no scissor.
     /// </summary>
-    public void Draw(int slot, in UiViewport viewport, RlRenderTexture target)
+    public void Draw(int slot, in UiViewport viewport)
     {
         var prepared = slots[slot];
         WorldRenderer.UseProjection(new RectF(0, 0, viewport.ScreenWidth, viewport.ScreenHeight));
@@ -87,7 +99,7 @@ internal sealed class CanvasRenderer(TextureCache textures, GameFont font) : IDi
             if (item.Kind == UiDrawKind.Image)
                 DrawImage(item, prepared.List.Vertices, prepared.Pictures[i]);
             else
-                DrawText(item, viewport, target);
+                DrawText(item, prepared.Texts[i]);
         }
         ClipTo(null, viewport);
         Use(Blend.Premultiplied);
@@ -124,38 +136,80 @@ internal sealed class CanvasRenderer(TextureCache textures, GameFont font) : IDi
         Rlgl.Vertex2f(v.Position.X, v.Position.Y);
     }
 
-    void DrawText(in UiDrawItem item, in UiViewport viewport, RlRenderTexture target)
+    void DrawText(in UiDrawItem item, TextPlan plan)
     {
-        var quad = item.Quad;
-        var frame = TextFrame.OnQuad(quad, item.Rotation);
-        var box = new Vector2(Vector2.Distance(quad.BottomLeft, quad.BottomRight), Vector2.Distance(quad.BottomLeft, quad.TopLeft));
-        var block = font.Measure(item.Text, item.FontPixelSize);
-        TextStamps.Glyphs(item.Bold, item.FontPixelSize, glyphStamps);
-        TextStamps.Outline(item.OutlinePixelWidth, item.FontPixelSize, glyphStamps, outlineStamps);
-        if (!IsStamped(item))
+        if (plan.FromMasks)
         {
-            Use(Blend.Straight);
-            StampAll(item, frame, box, block, 1);
+            var (f, b, k) = Layout(item);
+            Use(Blend.Premultiplied);
+            masks.Compose(item, f, b, k, 1);
             return;
         }
-        float opacity = Opacity(item);
-        var area = viewport.Covering(Bounds(item, frame, box, block));
-        if (scissor is { } clip)
-            area = UiViewport.Overlap(area, clip);
-        if (area.Width == 0 || area.Height == 0)
-            return;
-        if (stamped.Find(item, viewport, area) is not { } placement)
+        if (IsStamped(item))
         {
-            stamped.BeginStamping(item, viewport, area);
-            blend = Blend.Unknown;
+            if (plan.Picture is { } at)
+            {
+                stamped.LayOver(item.Graphic, at, Opacity(item));
+                blend = Blend.Premultiplied;
+                scissor = at.Box;
+            }
+            return;
+        }
+        var (frame, box, block) = Layout(item);
+        TextStamps.Glyphs(bold: false, item.FontPixelSize, glyphStamps);
+        outlineStamps.Clear();
+        Use(Blend.Straight);
+        StampAll(item, frame, box, block, 1);
+    }
+
+    /// <summary>
+    /// How a bold or outlined text is drawn: an opaque one straight from its characters' masks, every
+    /// frame, which costs a few quads and no change of target; a translucent one (whose outline would
+    /// show through its glyphs) or one the masks cannot hold from its kept picture.
+    /// </summary>
+    TextPlan PlanText(in UiDrawItem item, in UiViewport viewport) =>
+        Opacity(item) >= 1 && masks.Ensure(item) ? new TextPlan(true, null) : new TextPlan(false, StampIfChanged(item, viewport));
+
+    /// <summary>
+    /// Where a bold or outlined text's kept picture goes, stamped afresh when what it shows changed;
+    /// none when it is clipped away. Outside any target.
+    /// </summary>
+    StampedTextCache.Placement? StampIfChanged(in UiDrawItem item, in UiViewport viewport)
+    {
+        var (frame, box, block) = Layout(item);
+        var area = viewport.Covering(Bounds(item, frame, box, block));
+        if (item.Clip is { } clip)
+            area = UiViewport.Overlap(area, viewport.Scissor(clip));
+        if (area.Width == 0 || area.Height == 0)
+            return null;
+        if (stamped.Find(item, viewport, area) is { } placement)
+            return placement;
+        float opacity = Opacity(item);
+        bool masked = masks.Ensure(item);
+        stamped.BeginStamping(item, viewport, area);
+        blend = Blend.Unknown;
+        if (masked)
+        {
+            Use(Blend.Premultiplied);
+            masks.Compose(item, frame, box, block, opacity);
+        }
+        else
+        {
+            TextStamps.Glyphs(item.Bold, item.FontPixelSize, glyphStamps);
+            TextStamps.Outline(item.OutlinePixelWidth, item.FontPixelSize, glyphStamps, outlineStamps);
             Use(Blend.Straight);
             StampAll(item, frame, box, block, opacity);
-            StampedTextCache.EndStamping(target, viewport);
-            placement = new StampedTextCache.Placement(viewport.ScreenRectOf(area), area);
         }
-        stamped.LayOver(item.Graphic, placement, opacity);
-        blend = Blend.Premultiplied;
-        scissor = placement.Box;
+        StampedTextCache.EndStamping();
+        return new StampedTextCache.Placement(viewport.ScreenRectOf(area), area);
+    }
+
+    /// <summary>A text's y-down frame on its quad, the quad's size and the size of its block of lines.</summary>
+    (TextFrame Frame, Vector2 Box, Vector2 Block) Layout(in UiDrawItem item)
+    {
+        var quad = item.Quad;
+        var box = new Vector2(Vector2.Distance(quad.BottomLeft, quad.BottomRight), Vector2.Distance(quad.BottomLeft, quad.TopLeft));
+        return (TextFrame.OnQuad(quad, item.Rotation), box, font.Measure(item.Text, item.FontPixelSize));
     }
 
     /// <summary>The outline, then the glyphs over it, their alphas divided by the opacity they are laid over at.</summary>
@@ -237,9 +291,20 @@ internal sealed class CanvasRenderer(TextureCache textures, GameFont font) : IDi
     }
 
     /// <summary>Once a frame, outside any target.</summary>
-    public void EndFrame() => stamped.EndFrame();
+    public void EndFrame()
+    {
+        stamped.EndFrame();
+        masks.EndFrame();
+    }
 
-    public void Dispose() => stamped.Dispose();
+    public void Dispose()
+    {
+        stamped.Dispose();
+        masks.Dispose();
+    }
+
+    /// <summary>A bold or outlined text drawn from its characters' masks, or from its kept picture laid where placed (none: clipped away).</summary>
+    readonly record struct TextPlan(bool FromMasks, StampedTextCache.Placement? Picture);
 
     /// <summary>A canvas's draw list and the GPU picture of each of its items (none for texts and plain shapes).</summary>
     sealed class PreparedCanvas
@@ -247,5 +312,8 @@ internal sealed class CanvasRenderer(TextureCache textures, GameFont font) : IDi
         public UiDrawList List { get; } = new();
 
         public List<GpuTexture?> Pictures { get; } = new();
+
+        /// <summary>How each bold or outlined text is drawn (nothing for other items).</summary>
+        public List<TextPlan> Texts { get; } = new();
     }
 }

@@ -117,30 +117,60 @@ internal sealed class GameFont : IDisposable
     {
         float scale = size / BaseSize;
         float x = start.X;
-        Rlgl.SetTexture(font.Texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Begin(color);
         foreach (var rune in line.EnumerateRunes())
         {
             var glyph = GlyphOf(rune.Value);
-            if (!glyph.Blank)
-            {
-                var s = glyph.Source;
-                float left = x + glyph.Offset.X * scale;
-                float top = start.Y + glyph.Offset.Y * scale;
-                float right = left + s.Width * scale;
-                float bottom = top + s.Height * scale;
-                var uvMin = new Vector2(s.X, s.Y) / atlasSize;
-                var uvMax = new Vector2(s.X + s.Width, s.Y + s.Height) / atlasSize;
-                Corner(frame.At(left, top), uvMin.X, uvMin.Y);
-                Corner(frame.At(left, bottom), uvMin.X, uvMax.Y);
-                Corner(frame.At(right, bottom), uvMax.X, uvMax.Y);
-                Corner(frame.At(right, top), uvMax.X, uvMin.Y);
-            }
+            Quad(glyph, frame, new Vector2(x, start.Y), scale);
             x += glyph.Advance * scale;
         }
+        End();
+    }
+
+    /// <summary>Draws one character with its pen at a point of the frame (its line's top-left), blending as <see cref="DrawLine"/> does.</summary>
+    public void DrawGlyph(int codepoint, in TextFrame frame, Vector2 pen, float size, RlColor color)
+    {
+        Begin(color);
+        Quad(GlyphOf(codepoint), frame, pen, size / BaseSize);
+        End();
+    }
+
+    /// <summary>Where a character's picture sits from its pen (y down) and how large it is, at that text size; none for a blank.</summary>
+    public (Vector2 Offset, Vector2 Size, float Advance, bool Blank) Box(int codepoint, float size)
+    {
+        var glyph = GlyphOf(codepoint);
+        float scale = size / BaseSize;
+        return (glyph.Offset * scale, new Vector2(glyph.Source.Width, glyph.Source.Height) * scale, glyph.Advance * scale, glyph.Blank);
+    }
+
+    void Begin(RlColor color)
+    {
+        Rlgl.SetTexture(font.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+    }
+
+    static void End()
+    {
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    void Quad(in Glyph glyph, in TextFrame frame, Vector2 pen, float scale)
+    {
+        if (glyph.Blank)
+            return;
+        var s = glyph.Source;
+        float left = pen.X + glyph.Offset.X * scale;
+        float top = pen.Y + glyph.Offset.Y * scale;
+        float right = left + s.Width * scale;
+        float bottom = top + s.Height * scale;
+        var uvMin = new Vector2(s.X, s.Y) / atlasSize;
+        var uvMax = new Vector2(s.X + s.Width, s.Y + s.Height) / atlasSize;
+        Corner(frame.At(left, top), uvMin.X, uvMin.Y);
+        Corner(frame.At(left, bottom), uvMin.X, uvMax.Y);
+        Corner(frame.At(right, bottom), uvMax.X, uvMax.Y);
+        Corner(frame.At(right, top), uvMax.X, uvMin.Y);
     }
 
     Glyph GlyphOf(int codepoint) => glyphs.TryGetValue(codepoint, out var glyph) ? glyph : fallback;

@@ -6,9 +6,9 @@ using RlRenderTexture = Raylib_cs.RenderTexture2D;
 namespace SeaMerge.Engine;
 
 /// <summary>
-/// Bold and outlined texts, stamped once and kept. Such a text is its glyphs drawn many times over
-/// (a thick outline takes hundreds of stamps), more than a software renderer can fill every frame,
-/// while a score or a caption mostly stays as it is. Each graphic's last stamping is kept in a
+/// Translucent bold and outlined texts (and those the glyph masks cannot hold), stamped once and kept.
+/// Such a text is its glyphs drawn many times over (a thick outline takes hundreds of stamps), more
+/// than a software renderer can fill every frame, while a caption mostly stays as it is. Each graphic's last stamping is kept in a
 /// picture of its own, the size of the box it covers, and stamped again only when what it shows
 /// changes; a text that only moves or zooms (a score that pops when it rises) has its picture
 /// moved and scaled instead. Its stamps overlap, so drawn translucent straight onto the target they
@@ -60,11 +60,10 @@ internal sealed class StampedTextCache : IDisposable
 
     static Vector2 Centre(in UiQuad q) => (q.BottomLeft + q.BottomRight + q.TopRight + q.TopLeft) / 4;
 
-    /// <summary>Leaves the target and draws on the graphic's cleared picture, in the viewport's screen pixels, until <see cref="EndStamping"/>.</summary>
+    /// <summary>Draws on the graphic's cleared picture, in the viewport's screen pixels, until <see cref="EndStamping"/>; outside any target.</summary>
     public void BeginStamping(in UiDrawItem item, in UiViewport viewport, PixelRect area)
     {
         var entry = entries[item.Graphic];
-        Raylib.EndTextureMode();
         if (entry.Picture.Id == 0 || entry.Picture.Texture.Width < area.Width || entry.Picture.Texture.Height < area.Height)
         {
             if (entry.Picture.Id != 0)
@@ -85,12 +84,11 @@ internal sealed class StampedTextCache : IDisposable
         entry.Stamped = new Stamping(StampLook.Of(item, viewport), item.Quad, item.FontPixelSize, item.OutlinePixelWidth, area);
     }
 
-    /// <summary>Ends the stamping and goes back to the target (projection restored for the viewport).</summary>
-    public static void EndStamping(RlRenderTexture target, in UiViewport viewport)
+    /// <summary>Ends the stamping, and its scissor with it: the next target must not start clipped.</summary>
+    public static void EndStamping()
     {
         Raylib.EndTextureMode();
-        Raylib.BeginTextureMode(target);
-        WorldRenderer.UseProjection(new RectF(0, 0, viewport.ScreenWidth, viewport.ScreenHeight));
+        Rlgl.DisableScissorTest();
     }
 
     /// <summary>

@@ -29,6 +29,8 @@ internal sealed class WorldRenderer(TextureCache textures, CanvasRenderer canvas
             runtime.Canvases.CollectForCamera(camera, cameraCanvases);
             queue.Collect(runtime.Scenes, camera.CullingMask, cameraCanvases);
         }
+        var screen = runtime.Backend.Screen;
+        var ui = new UiViewport(screen.Width, screen.Height, width, height);
         // Every picture is made before drawing starts: raylib cannot draw into two targets at once.
         prepared.Clear();
         canvases.Clear();
@@ -41,7 +43,7 @@ internal sealed class WorldRenderer(TextureCache textures, CanvasRenderer canvas
             }
             else
             {
-                canvases.Prepare(entry.Canvas!, runtime);
+                canvases.Prepare(entry.Canvas!, runtime, ui);
                 prepared.Add(null);
             }
         }
@@ -51,8 +53,6 @@ internal sealed class WorldRenderer(TextureCache textures, CanvasRenderer canvas
         if (camera is not null)
         {
             var view = ViewRect(camera, width, height);
-            var screen = runtime.Backend.Screen;
-            var ui = new UiViewport(screen.Width, screen.Height, width, height);
             int canvasSlot = 0;
             UseProjection(view);
             Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -66,7 +66,7 @@ internal sealed class WorldRenderer(TextureCache textures, CanvasRenderer canvas
                 else
                 {
                     // Canvases were prepared in queue order, so the next slot is this one's.
-                    canvases.Draw(canvasSlot++, ui, target);
+                    canvases.Draw(canvasSlot++, ui);
                     UseProjection(view);
                 }
             }
