@@ -13,6 +13,8 @@ public static class GameApp
 
     public static int Run(LaunchOptions options)
     {
+        // The window takes a few hundred milliseconds to open: time enough to make the sounds the first scene asks for.
+        SoundBank.MakeInBackground();
         string dataFolder = options.DataDir ?? DataFolders.Default();
         var runtimeOptions = new RuntimeOptions
         {

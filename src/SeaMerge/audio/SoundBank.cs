@@ -38,4 +38,14 @@ public static class SoundBank
 
     /// <summary>The quiet background tune; made to be played looping.</summary>
     public static AudioClip Music => s_music.Value;
+
+    /// <summary>
+    /// Makes every sound on a worker thread. A sound asked for while it is being made is waited
+    /// for; one that failed to be made fails again where it is asked for.
+    /// </summary>
+    public static Task MakeInBackground() => Task.Run(() =>
+    {
+        foreach (var clip in new[] { s_music, s_click, s_drop, s_merge, s_lose, s_win, s_explosion })
+            _ = clip.Value;
+    });
 }
