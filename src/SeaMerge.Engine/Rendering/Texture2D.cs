@@ -82,7 +82,7 @@ public sealed class RenderTexture : IDisposable
 
     internal object? BackendHandle { get; set; }
 
-    internal bool Disposed { get; private set; }
+    public bool Disposed { get; private set; }
 
     public void Dispose() => Disposed = true;
 }

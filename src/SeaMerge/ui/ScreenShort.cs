@@ -19,6 +19,9 @@ public sealed class ScreenShort : Component
 
     protected override void Start() => camShare = Camera.Main;
 
+    /// <summary>Every game builds its own camera target: the one of a game left goes with it.</summary>
+    protected override void OnDestroy() => camGameOver.TargetTexture?.Dispose();
+
     public void ScreenShortGameOver()
     {
         OffUI();

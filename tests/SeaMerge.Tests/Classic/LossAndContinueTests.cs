@@ -37,6 +37,18 @@ public sealed class LossAndContinueTests : IDisposable
     }
 
     [Fact]
+    public void EachGameHasACameraTargetForItsLossPictureAndLetsItGoWhenLeft()
+    {
+        var first = game.Game.Get<ScreenShort>().camGameOver.TargetTexture!;
+        game.Game.Runtime.Scenes.LoadScene("ModeBase");
+        game.Frames(2);
+        var second = game.Game.Get<ScreenShort>().camGameOver.TargetTexture!;
+        Assert.NotSame(first, second);
+        Assert.True(first.Disposed);
+        Assert.False(second.Disposed);
+    }
+
+    [Fact]
     public void WithoutSmallFishTheGameOverPopupShowsAndRecordsTheScore()
     {
         LoseWith(3, 5);
