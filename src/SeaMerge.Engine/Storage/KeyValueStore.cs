@@ -25,6 +25,7 @@ public sealed class KeyValueStore : IDisposable
     readonly Lock gate = new();
     readonly SqliteConnection connection;
     readonly SqliteCommand select;
+    readonly NumberStatements numbers;
     readonly SqliteCommand exists;
     readonly SqliteCommand upsert;
     readonly SqliteCommand delete;
@@ -37,6 +38,7 @@ public sealed class KeyValueStore : IDisposable
         this.connection = connection;
         this.journal = journal;
         select = Prepare("SELECT value FROM entries WHERE key = $key AND kind = $kind", "$key", "$kind");
+        numbers = new NumberStatements(connection);
         exists = Prepare("SELECT 1 FROM entries WHERE key = $key", "$key");
         upsert = Prepare(
             "INSERT INTO entries (key, kind, value) VALUES ($key, $kind, $value) "
@@ -168,21 +170,60 @@ public sealed class KeyValueStore : IDisposable
         }
     }
 
-    public int GetInt(string key, int defaultValue = 0) => Read(key, Kind.Int, defaultValue, static r => r.GetInt32(0));
+    public int GetInt(string key, int defaultValue = 0) => ReadNumber(key, Kind.Int, out long value) ? (int)value : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        Read(key, Kind.Float, defaultValue, static r => BitConverter.Int32BitsToSingle(r.GetInt32(0)));
+        ReadNumber(key, Kind.Float, out long bits) ? BitConverter.Int32BitsToSingle((int)bits) : defaultValue;
 
-    public string GetString(string key, string defaultValue = "") => Read(key, Kind.Text, defaultValue, static r => r.GetString(0));
+    public string GetString(string key, string defaultValue = "")
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            select.Parameters[0].Value = key;
+            select.Parameters[1].Value = (long)Kind.Text;
+            using var reader = select.ExecuteReader();
+            return reader.Read() ? reader.GetString(0) : defaultValue;
+        }
+    }
 
-    public void SetInt(string key, int value) => Write(key, Kind.Int, (long)value);
+    public void SetInt(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            journal?.SetInt(key, value);
+            numbers.Write(key, (long)Kind.Int, value);
+        }
+    }
 
-    public void SetFloat(string key, float value) => Write(key, Kind.Float, (long)BitConverter.SingleToInt32Bits(value));
+    public void SetFloat(string key, float value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        int bits = BitConverter.SingleToInt32Bits(value);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            journal?.SetFloat(key, bits);
+            numbers.Write(key, (long)Kind.Float, bits);
+        }
+    }
 
     public void SetString(string key, string value)
     {
+        ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
-        Write(key, Kind.Text, value);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            journal?.SetText(key, value);
+            upsert.Parameters[0].Value = key;
+            upsert.Parameters[1].Value = (long)Kind.Text;
+            upsert.Parameters[2].Value = value;
+            upsert.ExecuteNonQuery();
+        }
     }
 
     public void DeleteKey(string key)
@@ -207,46 +248,13 @@ public sealed class KeyValueStore : IDisposable
         }
     }
 
-    T Read<T>(string key, Kind kind, T defaultValue, Func<SqliteDataReader, T> get)
+    bool ReadNumber(string key, Kind kind, out long value)
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            select.Parameters[0].Value = key;
-            select.Parameters[1].Value = (long)kind;
-            using var reader = select.ExecuteReader();
-            return reader.Read() ? get(reader) : defaultValue;
-        }
-    }
-
-    void Write(string key, Kind kind, object value)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        lock (gate)
-        {
-            ObjectDisposedException.ThrowIf(disposed, this);
-            Journal(key, kind, value);
-            upsert.Parameters[0].Value = key;
-            upsert.Parameters[1].Value = (long)kind;
-            upsert.Parameters[2].Value = value;
-            upsert.ExecuteNonQuery();
-        }
-    }
-
-    void Journal(string key, Kind kind, object value)
-    {
-        switch (kind)
-        {
-            case Kind.Int:
-                journal?.SetInt(key, (long)value);
-                break;
-            case Kind.Float:
-                journal?.SetFloat(key, (int)(long)value);
-                break;
-            default:
-                journal?.SetText(key, (string)value);
-                break;
+            return numbers.TryRead(key, (long)kind, out value);
         }
     }
 
@@ -259,6 +267,7 @@ public sealed class KeyValueStore : IDisposable
             disposed = true;
             foreach (var command in new[] { select, exists, upsert, delete, deleteAll })
                 command.Dispose();
+            numbers.Dispose();
             connection.Dispose();
             journal?.Dispose();
         }

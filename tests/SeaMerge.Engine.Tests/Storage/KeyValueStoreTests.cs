@@ -105,6 +105,31 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void NumbersAreReadAndWrittenWithoutAllocatingWhateverTheKeysLength()
+    {
+        using var store = KeyValueStore.Open(DbPath);
+        string shortKey = "quest_value_3";
+        string longKey = string.Concat(Enumerable.Repeat("鱼key", 80));
+        store.SetInt(shortKey, 1);
+        store.SetFloat(longKey, 0.5f);
+        Assert.Equal(1, store.GetInt(shortKey));
+        Assert.Equal(0.5f, store.GetFloat(longKey));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            store.SetInt(shortKey, store.GetInt(shortKey) + 1);
+            store.SetFloat(longKey, store.GetFloat(longKey) + 1);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(101, store.GetInt(shortKey));
+        Assert.Equal(100.5f, store.GetFloat(longKey));
+        Assert.Equal(0, store.GetInt(longKey, 0));
+    }
+
+    [Fact]
     public void WritesAreDurableAsAKilledProcessLeavesTheFiles()
     {
         using var store = KeyValueStore.Open(DbPath);
