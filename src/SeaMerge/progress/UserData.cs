@@ -279,32 +279,32 @@ public static class UserData
     }
     // ---- flags of keys built from an index --------------------------------------------------
 
-    public static bool GetStatusCompleteDailyQuest(int indexQuest) => GetFlag(QuestKey(DataKeynames.questComplete, indexQuest), false);
+    public static bool GetStatusCompleteDailyQuest(int indexQuest) => GetFlag(QuestCompleteKeys.Key(indexQuest, nameof(indexQuest)), false);
 
-    public static void SetStatusCompleteDailyQuest(int indexQuest, bool status) => SetFlag(QuestKey(DataKeynames.questComplete, indexQuest), status);
+    public static void SetStatusCompleteDailyQuest(int indexQuest, bool status) => SetFlag(QuestCompleteKeys.Key(indexQuest, nameof(indexQuest)), status);
 
-    public static bool GetStatusClaimQuest(int indexQuest) => GetFlag(QuestKey(DataKeynames.claimQuest, indexQuest), false);
+    public static bool GetStatusClaimQuest(int indexQuest) => GetFlag(ClaimQuestKeys.Key(indexQuest, nameof(indexQuest)), false);
 
-    public static void SetStatusClaimQuest(int indexQuest, bool status) => SetFlag(QuestKey(DataKeynames.claimQuest, indexQuest), status);
+    public static void SetStatusClaimQuest(int indexQuest, bool status) => SetFlag(ClaimQuestKeys.Key(indexQuest, nameof(indexQuest)), status);
 
     public static bool GetStatusCompleteAchievement(int indexAchievement, int indexlevelA) =>
-        GetFlag(AchievementKey(DataKeynames.achievementComplete, indexAchievement, indexlevelA), false);
+        GetFlag(AchievementCompleteKeys.Key(indexAchievement, indexlevelA), false);
 
     public static void SetStatusCompleteAchievement(int indexAchievement, int indexlevelA, bool status) =>
-        SetFlag(AchievementKey(DataKeynames.achievementComplete, indexAchievement, indexlevelA), status);
+        SetFlag(AchievementCompleteKeys.Key(indexAchievement, indexlevelA), status);
 
     public static bool GetStatusClaimAchievement(int indexAchievement, int indexlevelA) =>
-        GetFlag(AchievementKey(DataKeynames.claimAchievement, indexAchievement, indexlevelA), false);
+        GetFlag(ClaimAchievementKeys.Key(indexAchievement, indexlevelA), false);
 
     public static void SetStatusClaimAchievement(int indexAchievement, int indexlevelA, bool status) =>
-        SetFlag(AchievementKey(DataKeynames.claimAchievement, indexAchievement, indexlevelA), status);
+        SetFlag(ClaimAchievementKeys.Key(indexAchievement, indexlevelA), status);
 
     public static bool GetStatusFirstTimeUserBooster(int indexBooster) =>
-        GetFlag(IndexedKey(DataKeynames.firstTimeUserBooster, indexBooster, BoosterCount, nameof(indexBooster)), false);
+        GetFlag(FirstTimeBoosterKeys.Key(indexBooster, nameof(indexBooster)), false);
 
     /// <summary>Marks the booster as tapped before; there is no way back.</summary>
     public static void SetStatusFirstTimeUserBooster(int indexBooster) =>
-        SetFlag(IndexedKey(DataKeynames.firstTimeUserBooster, indexBooster, BoosterCount, nameof(indexBooster)), true);
+        SetFlag(FirstTimeBoosterKeys.Key(indexBooster, nameof(indexBooster)), true);
 
     // ---- JSON records -------------------------------------------------------------------------
 
@@ -342,20 +342,43 @@ public static class UserData
 
     static void SetFlag(string key, bool value) => Store.SetInt(key, value ? 1 : 0);
 
-    static string QuestKey(string prefix, int indexQuest) => IndexedKey(prefix, indexQuest, ConfigDailyQuest.QuestCount, nameof(indexQuest));
+    // Made once: a merge reads several of them. Two indices are written side by side, so both must
+    // stay single digits to keep keys apart.
+    static readonly IndexedKeys QuestCompleteKeys = new(DataKeynames.questComplete, ConfigDailyQuest.QuestCount);
+    static readonly IndexedKeys ClaimQuestKeys = new(DataKeynames.claimQuest, ConfigDailyQuest.QuestCount);
+    static readonly IndexedKeys AchievementCompleteKeys = new(DataKeynames.achievementComplete, ConfigAchievement.AchievementCount, DataAchievement.LevelCount);
+    static readonly IndexedKeys ClaimAchievementKeys = new(DataKeynames.claimAchievement, ConfigAchievement.AchievementCount, DataAchievement.LevelCount);
+    static readonly IndexedKeys FirstTimeBoosterKeys = new(DataKeynames.firstTimeUserBooster, BoosterCount);
 
-    // Two indices are written side by side, so both must stay single digits to keep keys apart.
-    static string AchievementKey(string prefix, int indexAchievement, int indexlevelA)
+    /// <summary>The keys of a prefix followed by one index, or two written side by side.</summary>
+    sealed class IndexedKeys
     {
-        CheckIndex(indexAchievement, ConfigAchievement.AchievementCount, nameof(indexAchievement));
-        CheckIndex(indexlevelA, DataAchievement.LevelCount, nameof(indexlevelA));
-        return prefix + indexAchievement.ToString(CultureInfo.InvariantCulture) + indexlevelA.ToString(CultureInfo.InvariantCulture);
-    }
+        readonly string[] keys;
+        readonly int count;
+        readonly int levels;
 
-    static string IndexedKey(string prefix, int index, int count, string name)
-    {
-        CheckIndex(index, count, name);
-        return prefix + index.ToString(CultureInfo.InvariantCulture);
+        public IndexedKeys(string prefix, int count, int levels = 0)
+        {
+            this.count = count;
+            this.levels = levels;
+            keys = levels == 0
+                ? [.. Enumerable.Range(0, count).Select(i => prefix + i.ToString(CultureInfo.InvariantCulture))]
+                : [.. Enumerable.Range(0, count * levels).Select(i =>
+                    prefix + (i / levels).ToString(CultureInfo.InvariantCulture) + (i % levels).ToString(CultureInfo.InvariantCulture))];
+        }
+
+        public string Key(int index, string name)
+        {
+            CheckIndex(index, count, name);
+            return keys[index];
+        }
+
+        public string Key(int indexAchievement, int indexlevelA)
+        {
+            CheckIndex(indexAchievement, count, nameof(indexAchievement));
+            CheckIndex(indexlevelA, levels, nameof(indexlevelA));
+            return keys[indexAchievement * levels + indexlevelA];
+        }
     }
 
     static void CheckIndex(int index, int count, string name)
