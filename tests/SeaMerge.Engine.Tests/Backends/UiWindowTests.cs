@@ -128,6 +128,21 @@ public sealed class UiWindowTests(ITestOutputHelper output)
         }
     }
 
+    [DisplayFact]
+    public void AnOutlinedTextWithControlCharactersDrawsItsLines()
+    {
+        RectF at = new(140, 900, 800, 600);
+        using var window = new TestWindow(() => OutlinedTextScene(at, "12\r\n\t34\u0007", 120));
+        window.Frames(2);
+        var frame = window.Backend.ReadFrame()!;
+        float scale = frame.Width / Canvas.ReferenceWidth;
+        int inked = 0;
+        for (int y = (int)(at.Y * scale); y < (int)(at.YMax * scale); y++)
+            for (int x = (int)(at.X * scale); x < (int)(at.XMax * scale); x++)
+                inked += Close(OutlineColor, frame.GetPixel(x, y)) ? 1 : 0;
+        Assert.True(inked > 200, $"Only {inked} outline pixels.");
+    }
+
     static readonly Color OutlineColor = Color.Hex("#1A365D");
 
     static Text OutlinedTextScene(RectF at, string value, float size)

@@ -119,9 +119,10 @@ internal sealed class GlyphMasks(GameFont font) : IDisposable
             foreach (var rune in line.EnumerateRunes())
             {
                 var (offset, _, advance, blank) = font.Box(rune.Value, size);
-                if (!blank)
+                // Controls have no masks (nor anything to show).
+                if (!blank && cells.TryGetValue(new Key(rune.Value, look), out var cell))
                 {
-                    var r = outline ? cells[new Key(rune.Value, look)].Outline : cells[new Key(rune.Value, look)].Body;
+                    var r = outline ? cell.Outline : cell.Body;
                     float left = x + offset.X - margin;
                     float top = start.Y + offset.Y - margin;
                     float right = left + r.Width * k;
