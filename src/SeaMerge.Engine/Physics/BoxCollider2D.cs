@@ -12,8 +12,7 @@ public sealed class BoxCollider2D : Collider2D
         get => size;
         set
         {
-            PhysicsMath.RequireNonNegative(value.X, nameof(Size));
-            PhysicsMath.RequireNonNegative(value.Y, nameof(Size));
+            PhysicsMath.RequireNonNegative(value, nameof(Size));
             size = value;
             ShapeChanged();
         }

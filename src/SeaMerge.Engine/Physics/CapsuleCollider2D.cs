@@ -19,8 +19,7 @@ public sealed class CapsuleCollider2D : Collider2D
         get => size;
         set
         {
-            PhysicsMath.RequireNonNegative(value.X, nameof(Size));
-            PhysicsMath.RequireNonNegative(value.Y, nameof(Size));
+            PhysicsMath.RequireNonNegative(value, nameof(Size));
             size = value;
             ShapeChanged();
         }

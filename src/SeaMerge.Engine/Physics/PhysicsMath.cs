@@ -41,6 +41,12 @@ internal static class PhysicsMath
             throw new ArgumentOutOfRangeException(name, value, $"{name} must be a finite number of zero or more.");
     }
 
+    public static void RequireNonNegative(Vector2 value, string name)
+    {
+        RequireNonNegative(value.X, name);
+        RequireNonNegative(value.Y, name);
+    }
+
     public static void RequireLayer(int layer, string name)
     {
         if (layer is < 0 or > 31)
