@@ -56,15 +56,15 @@ internal sealed class FixtureBuilder
             return false;
         for (int i = 0; i < shapes.Count; i++)
         {
-            ref readonly var spec = ref shapes[i];
+            ref readonly var entry = ref shapes[i];
             var shape = fixtures[i].Shape;
-            bool same = spec.Kind switch
+            bool same = entry.Kind switch
             {
                 ShapeKind.Circle => shape.ShapeType == ShapeType.Circle,
-                ShapeKind.Polygon => shape.ShapeType == ShapeType.Polygon && ((PolygonShape)shape).Vertices.Count == spec.Count,
-                _ => shape.ShapeType == ShapeType.Chain && ((ChainShape)shape).Vertices.Count == spec.Count,
+                ShapeKind.Polygon => shape.ShapeType == ShapeType.Polygon && ((PolygonShape)shape).Vertices.Count == entry.Count,
+                _ => shape.ShapeType == ShapeType.Chain && ((ChainShape)shape).Vertices.Count == entry.Count,
             };
-            if (!same || shape.Density != spec.Density)
+            if (!same || shape.Density != entry.Density)
                 return false;
         }
         return true;
@@ -99,41 +99,41 @@ internal sealed class FixtureBuilder
             body.Awake = true;
     }
 
-    Shape NewShape(in ShapeSpec spec)
+    Shape NewShape(in ShapeEntry entry)
     {
-        switch (spec.Kind)
+        switch (entry.Kind)
         {
             case ShapeKind.Circle:
-                return new CircleShape(spec.Radius, spec.Density) { Position = spec.Center.ToAether() };
+                return new CircleShape(entry.Radius, entry.Density) { Position = entry.Center.ToAether() };
             case ShapeKind.Polygon:
-                return new PolygonShape(VerticesOf(spec), spec.Density);
+                return new PolygonShape(VerticesOf(entry), entry.Density);
             default:
-                return new ChainShape(VerticesOf(spec));
+                return new ChainShape(VerticesOf(entry));
         }
     }
 
-    void Update(Shape shape, in ShapeSpec spec)
+    void Update(Shape shape, in ShapeEntry entry)
     {
         switch (shape)
         {
             case CircleShape circle:
-                circle.Position = spec.Center.ToAether();
-                circle.Radius = spec.Radius;
+                circle.Position = entry.Center.ToAether();
+                circle.Radius = entry.Radius;
                 break;
             case PolygonShape polygon:
-                polygon.Vertices = VerticesOf(spec);
+                polygon.Vertices = VerticesOf(entry);
                 break;
             case ChainShape chain:
-                var points = shapes.PointsOf(spec);
+                var points = shapes.PointsOf(entry);
                 for (int i = 0; i < points.Length; i++)
                     chain.Vertices[i] = points[i].ToAether();
                 break;
         }
     }
 
-    Vertices VerticesOf(in ShapeSpec spec)
+    Vertices VerticesOf(in ShapeEntry entry)
     {
-        var points = shapes.PointsOf(spec);
+        var points = shapes.PointsOf(entry);
         var vertices = new Vertices(points.Length);
         foreach (var p in points)
             vertices.Add(p.ToAether());

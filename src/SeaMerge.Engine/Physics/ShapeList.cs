@@ -10,7 +10,7 @@ internal enum ShapeKind
 }
 
 /// <summary>One primitive of a collider, in its body's frame. Points live in the owning <see cref="ShapeList"/>.</summary>
-internal struct ShapeSpec
+internal struct ShapeEntry
 {
     public ShapeKind Kind;
     public Vector2 Center;
@@ -31,16 +31,16 @@ internal sealed class ShapeList
     public const float MinHalfExtent = 0.005f;
     public const float MinEdgeLength = 0.01f;
 
-    ShapeSpec[] specs = new ShapeSpec[4];
+    ShapeEntry[] entries = new ShapeEntry[4];
     Vector2[] points = new Vector2[16];
     int pointCount;
     int chainStart = -1;
 
     public int Count { get; private set; }
 
-    public ref readonly ShapeSpec this[int index] => ref specs[index];
+    public ref readonly ShapeEntry this[int index] => ref entries[index];
 
-    public ReadOnlySpan<Vector2> PointsOf(in ShapeSpec spec) => points.AsSpan(spec.First, spec.Count);
+    public ReadOnlySpan<Vector2> PointsOf(in ShapeEntry entry) => points.AsSpan(entry.First, entry.Count);
 
     public void Clear()
     {
@@ -51,13 +51,13 @@ internal sealed class ShapeList
 
     public void AddCircle(Vector2 center, float radius, float density)
     {
-        ref var spec = ref Next();
-        spec.Kind = ShapeKind.Circle;
-        spec.Center = center;
-        spec.Radius = MathF.Max(radius, MinRadius);
-        spec.Density = density;
-        spec.First = pointCount;
-        spec.Count = 0;
+        ref var entry = ref Next();
+        entry.Kind = ShapeKind.Circle;
+        entry.Center = center;
+        entry.Radius = MathF.Max(radius, MinRadius);
+        entry.Density = density;
+        entry.First = pointCount;
+        entry.Count = 0;
     }
 
     /// <summary>A rectangle centred on center, with half extents along two perpendicular unit axes.</summary>
@@ -65,13 +65,13 @@ internal sealed class ShapeList
     {
         var x = axisX * MathF.Max(halfX, MinHalfExtent);
         var y = axisY * MathF.Max(halfY, MinHalfExtent);
-        ref var spec = ref Next();
-        spec.Kind = ShapeKind.Polygon;
-        spec.Center = center;
-        spec.Radius = 0;
-        spec.Density = density;
-        spec.First = pointCount;
-        spec.Count = 4;
+        ref var entry = ref Next();
+        entry.Kind = ShapeKind.Polygon;
+        entry.Center = center;
+        entry.Radius = 0;
+        entry.Density = density;
+        entry.First = pointCount;
+        entry.Count = 4;
         // Counter-clockwise, as the physics wants polygons.
         AddPoint(center - x - y);
         AddPoint(center + x - y);
@@ -93,21 +93,21 @@ internal sealed class ShapeList
     {
         if (pointCount - chainStart < 2)
             AddPoint(points[chainStart] + direction * MinEdgeLength);
-        ref var spec = ref Next();
-        spec.Kind = ShapeKind.Chain;
-        spec.Center = points[chainStart];
-        spec.Radius = 0;
-        spec.Density = 0;
-        spec.First = chainStart;
-        spec.Count = pointCount - chainStart;
+        ref var entry = ref Next();
+        entry.Kind = ShapeKind.Chain;
+        entry.Center = points[chainStart];
+        entry.Radius = 0;
+        entry.Density = 0;
+        entry.First = chainStart;
+        entry.Count = pointCount - chainStart;
         chainStart = -1;
     }
 
-    ref ShapeSpec Next()
+    ref ShapeEntry Next()
     {
-        if (Count == specs.Length)
-            Array.Resize(ref specs, specs.Length * 2);
-        return ref specs[Count++];
+        if (Count == entries.Length)
+            Array.Resize(ref entries, entries.Length * 2);
+        return ref entries[Count++];
     }
 
     void AddPoint(Vector2 point)

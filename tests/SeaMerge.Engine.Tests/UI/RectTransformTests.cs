@@ -45,16 +45,16 @@ public sealed class RectTransformTests : UiFixture
     {
         Transform parent = NewCanvas().Transform;
         RectTransform rect = null!;
-        foreach (var spec in chain)
+        foreach (var link in chain)
         {
             rect = GameObject.CreateUI(name, parent).RectTransform!;
-            rect.AnchorMin = spec.AnchorMin;
-            rect.AnchorMax = spec.AnchorMax;
-            rect.Pivot = spec.Pivot;
-            rect.SizeDelta = spec.SizeDelta;
-            rect.AnchoredPosition = spec.Position;
-            rect.LocalScale = new Vector3(spec.Scale, spec.Scale, 1);
-            rect.LocalRotation = spec.Rotation;
+            rect.AnchorMin = link.AnchorMin;
+            rect.AnchorMax = link.AnchorMax;
+            rect.Pivot = link.Pivot;
+            rect.SizeDelta = link.SizeDelta;
+            rect.AnchoredPosition = link.Position;
+            rect.LocalScale = new Vector3(link.Scale, link.Scale, 1);
+            rect.LocalRotation = link.Rotation;
             parent = rect;
         }
         AssertRect(expected, rect.GetCanvasRect());
