@@ -167,14 +167,18 @@ internal sealed class CanvasRenderer(TextureCache textures, GameFont font) : IDi
     /// frame, which costs a few quads and no change of target; a translucent one (whose outline would
     /// show through its glyphs) or one the masks cannot hold from its kept picture.
     /// </summary>
-    TextPlan PlanText(in UiDrawItem item, in UiViewport viewport) =>
-        Opacity(item) >= 1 && masks.Ensure(item) ? new TextPlan(true, null) : new TextPlan(false, StampIfChanged(item, viewport));
+    TextPlan PlanText(in UiDrawItem item, in UiViewport viewport)
+    {
+        bool masked = masks.Ensure(item);
+        return Opacity(item) >= 1 && masked ? new TextPlan(true, null) : new TextPlan(false, StampIfChanged(item, viewport, masked));
+    }
 
     /// <summary>
-    /// Where a bold or outlined text's kept picture goes, stamped afresh when what it shows changed;
-    /// none when it is clipped away. Outside any target.
+    /// Where a bold or outlined text's kept picture goes, stamped afresh when what it shows changed
+    /// (from its characters' masks when they are made, else glyph by glyph); none when it is clipped
+    /// away. Outside any target.
     /// </summary>
-    StampedTextCache.Placement? StampIfChanged(in UiDrawItem item, in UiViewport viewport)
+    StampedTextCache.Placement? StampIfChanged(in UiDrawItem item, in UiViewport viewport, bool masked)
     {
         var (frame, box, block) = Layout(item);
         var area = viewport.Covering(Bounds(item, frame, box, block));
@@ -185,7 +189,6 @@ internal sealed class CanvasRenderer(TextureCache textures, GameFont font) : IDi
         if (stamped.Find(item, viewport, area) is { } placement)
             return placement;
         float opacity = Opacity(item);
-        bool masked = masks.Ensure(item);
         stamped.BeginStamping(item, viewport, area);
         blend = Blend.Unknown;
         if (masked)

@@ -47,8 +47,12 @@ internal sealed class TextureCache(GameFont font) : IDisposable
         return made;
     }
 
-    /// <summary>Notes a sprite to be made by <see cref="PrepareSome"/>.</summary>
-    public void PrepareLater(Sprite sprite) => ahead.Enqueue(sprite);
+    /// <summary>Notes a sprite to be made by <see cref="PrepareSome"/>, unless it is made already.</summary>
+    public void PrepareLater(Sprite sprite)
+    {
+        if (sprite.BackendCache is not GpuTexture cached || cached.Cache != this)
+            ahead.Enqueue(sprite);
+    }
 
     /// <summary>
     /// Makes the noted sprites not made yet, outside any target, until the budget is spent; at least
