@@ -7,12 +7,17 @@ namespace SeaMerge.Engine;
 /// The persistent key/value store: whole numbers, floats and texts under text keys, in one SQLite
 /// table. Every write is committed before the call returns (WAL journal), so a killed process keeps
 /// everything written. A key holding another kind reads as the default of the kind asked for.
+/// Another connection on the file holding its write lock is waited for a short while; a write
+/// that still cannot be made is logged and lost, never thrown into the game.
 /// </summary>
 public sealed class KeyValueStore : IDisposable
 {
     // SQLite result codes that mean the file itself is bad, not that it is busy or unreadable.
     const int SqliteCorrupt = 11;
     const int SqliteNotADatabase = 26;
+
+    /// <summary>How long a statement waits for another connection's lock before it gives up.</summary>
+    public static readonly TimeSpan BusyTimeout = TimeSpan.FromSeconds(2);
 
     // Floats are kept as their IEEE-754 bit pattern: a REAL would turn NaN into NULL.
     enum Kind
@@ -53,7 +58,9 @@ public sealed class KeyValueStore : IDisposable
     /// fresh store starts; a file that cannot be opened at all leaves this run with a store in memory.
     /// A journal, when given, hears of every write just before it is made (and is disposed with the store).
     /// </summary>
-    public static KeyValueStore Open(string path, StoreJournal? journal = null)
+    public static KeyValueStore Open(string path, StoreJournal? journal = null) => Open(path, journal, BusyTimeout);
+
+    internal static KeyValueStore Open(string path, StoreJournal? journal, TimeSpan busyTimeout)
     {
         path = Path.GetFullPath(path);
         try
@@ -64,12 +71,12 @@ public sealed class KeyValueStore : IDisposable
                 var aside = MoveAside(path);
                 Log.Warn($"The store '{path}' is damaged ({damage}); it was moved to '{aside}' and a fresh store was started.");
             }
-            return Connect(path, SqliteOpenMode.ReadWriteCreate, journal);
+            return Connect(path, SqliteOpenMode.ReadWriteCreate, journal, busyTimeout);
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
             Log.Error($"The store '{path}' cannot be opened ({e.Message}); values of this run are kept in memory only.");
-            return Connect(":memory:", SqliteOpenMode.Memory, journal);
+            return Connect(":memory:", SqliteOpenMode.Memory, journal, busyTimeout);
         }
     }
 
@@ -82,7 +89,7 @@ public sealed class KeyValueStore : IDisposable
         if (new FileInfo(path).Length == 0)
             return "empty file";
         // read-only, so SQLite removes none of the journal files of a damaged store on closing
-        using var connection = NewConnection(path, SqliteOpenMode.ReadOnly);
+        using var connection = NewConnection(path, SqliteOpenMode.ReadOnly, BusyTimeout);
         try
         {
             connection.Open();
@@ -95,12 +102,14 @@ public sealed class KeyValueStore : IDisposable
         }
     }
 
-    static KeyValueStore Connect(string dataSource, SqliteOpenMode mode, StoreJournal? journal)
+    static KeyValueStore Connect(string dataSource, SqliteOpenMode mode, StoreJournal? journal, TimeSpan busyTimeout)
     {
-        var connection = NewConnection(dataSource, mode);
+        var connection = NewConnection(dataSource, mode, busyTimeout);
         try
         {
             connection.Open();
+            // SQLite's own wait, so the raw number statements wait as the commands do
+            Execute(connection, FormattableString.Invariant($"PRAGMA busy_timeout = {(long)busyTimeout.TotalMilliseconds}"));
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = NORMAL");
             Execute(connection, "CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID");
@@ -113,12 +122,14 @@ public sealed class KeyValueStore : IDisposable
         }
     }
 
-    static SqliteConnection NewConnection(string dataSource, SqliteOpenMode mode) => new(new SqliteConnectionStringBuilder
+    static SqliteConnection NewConnection(string dataSource, SqliteOpenMode mode, TimeSpan busyTimeout) => new(new SqliteConnectionStringBuilder
     {
         DataSource = dataSource,
         Mode = mode,
         // a pooled connection would keep the file open after Dispose
         Pooling = false,
+        // the commands' own retrying would otherwise go on for 30 s (0 would mean for ever)
+        DefaultTimeout = Math.Max(1, (int)Math.Ceiling(busyTimeout.TotalSeconds)),
     }.ToString());
 
     /// <summary>Renames the file and its journal files so the damaged copy stays openable as a set.</summary>
@@ -195,7 +206,14 @@ public sealed class KeyValueStore : IDisposable
         {
             ObjectDisposedException.ThrowIf(disposed, this);
             journal?.SetInt(key, value);
-            numbers.Write(key, (long)Kind.Int, value);
+            try
+            {
+                numbers.Write(key, (long)Kind.Int, value);
+            }
+            catch (SqliteException e)
+            {
+                WriteFailed("write", key, e);
+            }
         }
     }
 
@@ -207,7 +225,14 @@ public sealed class KeyValueStore : IDisposable
         {
             ObjectDisposedException.ThrowIf(disposed, this);
             journal?.SetFloat(key, bits);
-            numbers.Write(key, (long)Kind.Float, bits);
+            try
+            {
+                numbers.Write(key, (long)Kind.Float, bits);
+            }
+            catch (SqliteException e)
+            {
+                WriteFailed("write", key, e);
+            }
         }
     }
 
@@ -222,7 +247,14 @@ public sealed class KeyValueStore : IDisposable
             upsert.Parameters[0].Value = key;
             upsert.Parameters[1].Value = (long)Kind.Text;
             upsert.Parameters[2].Value = value;
-            upsert.ExecuteNonQuery();
+            try
+            {
+                upsert.ExecuteNonQuery();
+            }
+            catch (SqliteException e)
+            {
+                WriteFailed("write", key, e);
+            }
         }
     }
 
@@ -234,7 +266,14 @@ public sealed class KeyValueStore : IDisposable
             ObjectDisposedException.ThrowIf(disposed, this);
             journal?.Delete(key);
             delete.Parameters[0].Value = key;
-            delete.ExecuteNonQuery();
+            try
+            {
+                delete.ExecuteNonQuery();
+            }
+            catch (SqliteException e)
+            {
+                WriteFailed("delete", key, e);
+            }
         }
     }
 
@@ -244,9 +283,19 @@ public sealed class KeyValueStore : IDisposable
         {
             ObjectDisposedException.ThrowIf(disposed, this);
             journal?.Clear();
-            deleteAll.ExecuteNonQuery();
+            try
+            {
+                deleteAll.ExecuteNonQuery();
+            }
+            catch (SqliteException e)
+            {
+                Log.Error($"The store '{connection.DataSource}' could not be cleared ({e.Message}); every value is kept.");
+            }
         }
     }
+
+    void WriteFailed(string what, string key, SqliteException e) =>
+        Log.Error($"The store '{connection.DataSource}' could not {what} \"{key}\" ({e.Message}); the key keeps its earlier value.");
 
     bool ReadNumber(string key, Kind kind, out long value)
     {

@@ -13,9 +13,16 @@ public static class GameApp
 
     public static int Run(LaunchOptions options)
     {
+        string dataFolder = options.DataDir ?? DataFolders.Default();
+        // Taken before anything writes the folder (the store, the log): two games on one store would trip over each other's writes.
+        using var folderLock = LockDataFolder(dataFolder, out bool heldElsewhere);
+        if (heldElsewhere)
+        {
+            Console.Error.WriteLine($"SeaMerge: the game is already running on the data folder '{Path.GetFullPath(dataFolder)}'.");
+            return 1;
+        }
         // The window takes a few hundred milliseconds to open: time enough to make the sounds the first scene asks for.
         SoundBank.MakeInBackground();
-        string dataFolder = options.DataDir ?? DataFolders.Default();
         var runtimeOptions = new RuntimeOptions
         {
             Seed = options.Seed ?? Environment.TickCount,
@@ -25,6 +32,26 @@ public static class GameApp
         };
         Plimo.KestSDKManager.Mode = options.Ads;
         return options.Headless ? RunHeadless(options, runtimeOptions) : RunWindow(options, runtimeOptions);
+    }
+
+    /// <summary>
+    /// The folder's lock, or null: when another game holds it (heldElsewhere), or when the lock file
+    /// cannot be made at all; then the game goes on without it, as the store does without its file.
+    /// </summary>
+    static DataFolderLock? LockDataFolder(string dataFolder, out bool heldElsewhere)
+    {
+        heldElsewhere = false;
+        try
+        {
+            var folderLock = DataFolderLock.TryTake(dataFolder);
+            heldElsewhere = folderLock is null;
+            return folderLock;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"SeaMerge: the data folder '{dataFolder}' cannot be locked ({e.Message}); another game on it would not be kept out.");
+            return null;
+        }
     }
 
     /// <summary>Everything a run needs registered before its first scene: the scene builders and templates.</summary>

@@ -13,8 +13,29 @@ public sealed class DataSaveGame : IStoredRecord
         listBalls ??= new();
         listBalls.RemoveAll(static b => b is null);
         // A hand-edited or damaged board may name a level the pool does not have, or a place that is no number.
-        int unplaceable = listBalls.RemoveAll(static b => b.id is < 0 or > 10 || !float.IsFinite(b.pos.X) || !float.IsFinite(b.pos.Y));
+        int unplaceable = listBalls.RemoveAll(Unplaceable);
         if (unplaceable > 0)
             Log.Warn($"The saved board under \"{DataKeynames.dataSaveGame}\" lists {unplaceable} fish of no level from 0 to 10 or at no place; they are left out.");
     }
+
+    /// <summary>
+    /// The board as it can be written: JSON has no number for a place that is not finite (a body
+    /// flung off by the physics), so such a fish is left out with one warning and the rest is saved.
+    /// </summary>
+    internal DataSaveGame Writable()
+    {
+        int unplaceable = 0;
+        foreach (var ball in listBalls)
+        {
+            if (Unplaceable(ball))
+                unplaceable++;
+        }
+        if (unplaceable == 0)
+            return this;
+        Log.Warn($"The board being saved under \"{DataKeynames.dataSaveGame}\" holds {unplaceable} fish of no level from 0 to 10 or at no place; they are left out.");
+        return new DataSaveGame { lastScore = lastScore, listBalls = listBalls.FindAll(static b => !Unplaceable(b)) };
+    }
+
+    static bool Unplaceable(DataBallSave ball) =>
+        ball.id is < 0 or > 10 || !float.IsFinite(ball.pos.X) || !float.IsFinite(ball.pos.Y);
 }

@@ -320,7 +320,7 @@ public static class UserData
         if (data is null)
             dataSaveGame = "";
         else
-            RecordText.Write(DataKeynames.dataSaveGame, data);
+            RecordText.Write(DataKeynames.dataSaveGame, data.Writable());
     }
 
     /// <summary>The level race record; a fresh one (no race, five blank racers) when none is stored.</summary>

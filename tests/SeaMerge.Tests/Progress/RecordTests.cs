@@ -33,6 +33,33 @@ public sealed class RecordTests : IDisposable
         Assert.Equal([(3, new Vector2(1.5f, -2.25f)), (10, new Vector2(0.1f, 7))], back.listBalls.Select(b => (b.id, b.pos)));
     }
 
+    [Theory]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(0f, float.NaN)]
+    [InlineData(float.PositiveInfinity, 0f)]
+    [InlineData(0f, float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity, 0f)]
+    [InlineData(0f, float.NegativeInfinity)]
+    public void AFishAtNoPlaceIsLeftOutOfTheSavedBoardWithOneWarning(float x, float y)
+    {
+        UserData.SetDataSaveGame(new DataSaveGame { lastScore = 7 });
+        UserData.SetDataSaveGame(new DataSaveGame
+        {
+            lastScore = 40,
+            listBalls =
+            [
+                new DataBallSave { id = 2, pos = new Vector2(1, 2) },
+                new DataBallSave { id = 4, pos = new Vector2(x, y) },
+                new DataBallSave { id = 5, pos = new Vector2(-1, 3) },
+            ],
+        });
+        var back = UserData.GetDataSaveGame();
+        Assert.NotNull(back);
+        Assert.Equal(40, back.lastScore);
+        Assert.Equal([(2, new Vector2(1, 2)), (5, new Vector2(-1, 3))], back.listBalls.Select(b => (b.id, b.pos)));
+        Assert.Contains("no place", Assert.Single(Warnings));
+    }
+
     [Fact]
     public void ABoardWithNoFishIsAnEmptyArrayAndStillASavedGame()
     {
