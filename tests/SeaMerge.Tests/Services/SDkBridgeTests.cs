@@ -140,6 +140,42 @@ public sealed class SDkBridgeTests : IDisposable
         Assert.Equal(["completed"], result);
     }
 
+    public enum VideoReport
+    {
+        DesktopCountdown,
+        Callback,
+        Native,
+        CallbackAndNative,
+    }
+
+    void Report(VideoReport how)
+    {
+        if (how == VideoReport.DesktopCountdown)
+            game.Host.Seconds(KestSDKManager.AdSeconds + 0.1f);
+        if (how is VideoReport.Callback or VideoReport.CallbackAndNative)
+            Script.VideoSuccess!();
+        if (how is VideoReport.Native or VideoReport.CallbackAndNative)
+            game.Sdk.OnRewardVideoCallBack(true);
+    }
+
+    [Theory]
+    [InlineData(VideoReport.DesktopCountdown)]
+    [InlineData(VideoReport.Callback)]
+    [InlineData(VideoReport.Native)]
+    [InlineData(VideoReport.CallbackAndNative)]
+    public void EverySuccessfulVideoRaisesTheRewardEventOnceWhicheverWayTheChannelReportsIt(VideoReport how)
+    {
+        var bridge = Start(how == VideoReport.DesktopCountdown ? AppChannel.Kest : AppChannel.Vivo_Zorvik);
+        int events = 0, completed = 0;
+        PlimoSdk.OnVideoRewardSuccessEvent += () => events++;
+        for (int video = 1; video <= 2; video++)
+        {
+            bridge.ShowRewarded("popup_failed", () => completed++, null);
+            Report(how);
+            Assert.Equal((video, video), (completed, events));
+        }
+    }
+
     [Fact]
     public void AScenesLoadReplacesTheCurrentOneAndLogsItsOutcome()
     {
