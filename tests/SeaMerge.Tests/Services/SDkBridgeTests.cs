@@ -66,6 +66,21 @@ public sealed class SDkBridgeTests : IDisposable
         Assert.Equal(4, Script.InitCalls);
     }
 
+    [Theory]
+    [InlineData(AppChannel.WeChat_Zorvik)]
+    [InlineData(AppChannel.Huawei_Zorvik)]
+    [InlineData(AppChannel.Oppo_Zorvik)]
+    public void AChannelWhoseImplementationCannotBeMadeFailsItsStartUpAndIsRetried(AppChannel channel)
+    {
+        Start(channel);
+        Assert.Null(game.Sdk.Implementation);
+        Assert.Equal(1, game.Host.LogCount("sdk初始化失败"));
+        game.Host.Seconds(6.1f);
+        Assert.Equal(3, game.Host.LogCount("sdk初始化失败"));
+        Assert.Equal(3, game.Host.LogCount("尝试重新初始化sdk"));
+        Assert.False(SDkBridge.IsInit);
+    }
+
     [Fact]
     public void ASecondBridgeLeavesTheFirstInChargeAndTheStaticsEndWithTheGame()
     {
