@@ -141,4 +141,21 @@ public sealed class BadArgumentTests
         if (channel == AppChannel.Kest)
             Assert.Equal("""{"slot":{"Key":"slot","Version":1,"Content":"kept"}}""", Store.GetString(LocalHostCloudArchiveServer.StoreKey));
     }
+
+    [Theory]
+    [InlineData(AppChannel.Test, false)]
+    [InlineData(AppChannel.Test, true)]
+    [InlineData(AppChannel.WeChat_Zorvik, false)]
+    [InlineData(AppChannel.WeChat_Zorvik, true)]
+    public void AWebRequestWithoutAnAddressEndsInItsFailureCallback(AppChannel channel, bool post)
+    {
+        using var game = SdkHost.OnChannel(channel);
+        string? failed = null;
+        if (post)
+            game.Sdk.HttpPost(null!, null!, _ => failed = "success", reason => failed = reason, null, 1);
+        else
+            game.Sdk.HttpGet(null!, _ => failed = "success", reason => failed = reason, null, 1);
+        game.RunUntil(() => failed is not null);
+        Assert.Equal("invalid URL ''", failed);
+    }
 }
