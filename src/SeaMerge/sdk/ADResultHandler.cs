@@ -23,7 +23,7 @@ public sealed class ADResultHandler(string name = "unknown")
 
     void Raise(string what, Action? listeners)
     {
-        PlimoSdk.Log(Name + what);
+        PlimoSdk.Log("{0}{1}", Name, what);
         listeners?.Invoke();
     }
 

@@ -16,19 +16,19 @@ public abstract partial class BaseSdk
         Say("[BaseSdk] DoEventMultipleWithLevel  未实现！  eventName：{0}  level:{1} keyValues:{2}", eventName, level, keyValues);
 
     public virtual void DoEventMultiple(string eventName, params object?[] keyValues) =>
-        Say("[BaseSdk] DoEventMultiple  未实现！  eventName：" + eventName + " keyValues:" + SdkText.Of(keyValues));
+        Say("[BaseSdk] DoEventMultiple  未实现！  eventName：{0} keyValues:{1}", eventName, keyValues);
 
     public virtual void DoEventMultiple(string eventName, KVItems items, EventLevel level) =>
         Say("[BaseSdk] DoEventMultiple  未实现！  eventName：{0} items:{1} level:{2}", eventName, items, level);
 
     public virtual void SetUserProperty(params object?[] data) =>
-        Say("[BaseSdk] SetUserProperty  未实现！  data：" + SdkText.Of(data) + " ");
+        Say("[BaseSdk] SetUserProperty  未实现！  data：{0} ", [data]);
 
     public virtual void SetUserProperty(KVItems items) =>
-        Say("[BaseSdk] SetUserProperty  未实现！  items：" + SdkText.Of(items) + " ");
+        Say("[BaseSdk] SetUserProperty  未实现！  items：{0} ", items);
 
     public virtual void TrackUserProperty(KVItems items) =>
-        Say("[BaseSdk] TrackUserProperty  未实现！  items：" + SdkText.Of(items));
+        Say("[BaseSdk] TrackUserProperty  未实现！  items：{0}", items);
 
     public virtual void Track(string eventName, KVItems items, EventLevel level) =>
         Say("[BaseSdk] Track  未实现！ eventName：{0} items：{1} level：{2}", eventName, items, level);

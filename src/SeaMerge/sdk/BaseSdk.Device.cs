@@ -71,7 +71,7 @@ public abstract partial class BaseSdk
     static string DeviceId(string line)
     {
         var id = Device.UniqueIdentifier;
-        Say(line + id);
+        Say("{0}{1}", line, id);
         return id;
     }
 
@@ -92,7 +92,7 @@ public abstract partial class BaseSdk
     public virtual DeviceInfo GetDeviceInfo()
     {
         var id = Device.UniqueIdentifier;
-        Say("[BaseSdk] GetDeviceInfo GAID=" + id);
+        Say("[BaseSdk] GetDeviceInfo GAID={0}", id);
         return new DeviceInfo { GAID = id, gaid = id };
     }
 
@@ -121,7 +121,7 @@ public abstract partial class BaseSdk
 
     public virtual void ShareRecord(Action? success, Action<string>? fail, Action? cancel, string title, List<string>? topics)
     {
-        Say("[BaseSdk] ShareRecord 不支持！触发失败回调，title：" + title + "  topics：" + SdkText.Of(topics));
+        Say("[BaseSdk] ShareRecord 不支持！触发失败回调，title：{0}  topics：{1}", title, topics);
         fail?.Invoke("no support");
     }
 

@@ -11,11 +11,11 @@ public abstract partial class BaseSdk
 
     public virtual void HideBigNative() => Say("[BaseSdk] HideBigNative  空实现！");
 
-    public virtual void ShowBigNative(string scene) => Say("[BaseSdk] ShowBigNative  空实现！scene:" + scene + " ");
+    public virtual void ShowBigNative(string scene) => Say("[BaseSdk] ShowBigNative  空实现！scene:{0} ", scene);
 
     public virtual bool HasNative() => No("[BaseSdk] HasNative  默认返回:false");
 
-    public virtual void ShowNativeAd(string scene) => Say("[BaseSdk] showNative 空实现！ scene：" + scene);
+    public virtual void ShowNativeAd(string scene) => Say("[BaseSdk] showNative 空实现！ scene：{0}", scene);
 
     public virtual void HideNative() => Say("[BaseSdk] HideNative 空实现！");
 
@@ -25,7 +25,7 @@ public abstract partial class BaseSdk
 
     public virtual bool GetTemplateAdFlag() => No("[BaseSdk] GetTemplateAdFlag  不支持！返回false");
 
-    public virtual void ShowTemplateAd(string scene) => Say("[BaseSdk] ShowTemplateAd  空实现！ scene:" + scene);
+    public virtual void ShowTemplateAd(string scene) => Say("[BaseSdk] ShowTemplateAd  空实现！ scene:{0}", scene);
 
     public virtual void HideTemplateAd() => Say("[BaseSdk] HideTemplateAd  空实现！");
 
@@ -45,7 +45,7 @@ public abstract partial class BaseSdk
 
     public virtual bool GetBlockFlag() => No("[BaseSdk] GetBlockFlag 默认返回:false");
 
-    public virtual void ShowBlock(string scene) => Say("[BaseSdk] ShowBlock 空实现！ scene：" + scene);
+    public virtual void ShowBlock(string scene) => Say("[BaseSdk] ShowBlock 空实现！ scene：{0}", scene);
 
     public virtual void HideBlock() => Say("[BaseSdk] HideBlock 空实现！");
 

@@ -93,7 +93,7 @@ public abstract partial class BaseSdk
 
     public virtual void CloudArchive_GetData(string key, Action<CloudArchiveGetDateResult>? success, Action<string>? fail)
     {
-        Say("[BaseSdk] CloudArchive_GetData 不支持！ key:" + key + " 触发失败回调");
+        Say("[BaseSdk] CloudArchive_GetData 不支持！ key:{0} 触发失败回调", key);
         fail?.Invoke("no support");
     }
 

@@ -5,18 +5,18 @@ public abstract partial class BaseSdk
 {
     public virtual void Share(Dictionary<string, string> map, Action? success, Action<int, string>? fail)
     {
-        Say("[BaseSdk] Share  不支持！ dictionary：" + SdkText.Of(map));
+        Say("[BaseSdk] Share  不支持！ dictionary：{0}", map);
         fail?.Invoke(-1, "不支持分享");
     }
 
     public virtual void ShareApp(string title, string imageUrl, string imageUrlId, Action<bool>? result) =>
-        Say("[BaseSdk] ShareApp  不支持！ title：" + title + " imageUrl：" + imageUrl + " imageUrlId:" + imageUrlId);
+        Say("[BaseSdk] ShareApp  不支持！ title：{0} imageUrl：{1} imageUrlId:{2}", title, imageUrl, imageUrlId);
 
     public virtual void SetShareStyle(string title, string imageUrl, string imageUrlId) =>
-        Say("[BaseSdk] SetShareStyle  不支持！ title：" + title + " imageUrl：" + imageUrl + " imageUrlId:" + imageUrlId);
+        Say("[BaseSdk] SetShareStyle  不支持！ title：{0} imageUrl：{1} imageUrlId:{2}", title, imageUrl, imageUrlId);
 
     public virtual void ShareAppWithQuery(string title, string imageUrl, string imageUrlId, string query, Action? success) =>
-        Say("[BaseSdk] ShareAppWithQuery  不支持！ title：" + title + " imageUrl：" + imageUrl + " imageUrlId:" + imageUrlId + " query:" + query);
+        Say("[BaseSdk] ShareAppWithQuery  不支持！ title：{0} imageUrl：{1} imageUrlId:{2} query:{3}", title, imageUrl, imageUrlId, query);
 
     public virtual void ShareAppWithTask(string title, string imageUrl, string imageUrlId, string taskId, string ext, Action? success) =>
         Say("[BaseSdk] ShareAppWithTask  不支持！");
@@ -36,13 +36,13 @@ public abstract partial class BaseSdk
 
     public virtual void UploadShareTask(string taskId, string fromUid, string ext, Action? success, Action<string>? fail)
     {
-        Say("[BaseSdk] UploadShareTask  不支持！默认触发失败回调 taskId:" + taskId + " fromUid:" + fromUid + ",ext:" + ext + " ");
+        Say("[BaseSdk] UploadShareTask  不支持！默认触发失败回调 taskId:{0} fromUid:{1},ext:{2} ", taskId, fromUid, ext);
         fail?.Invoke("not support");
     }
 
     public virtual void GetShareTaskDetail(string taskId, Action<string>? success, Action<string>? fail)
     {
-        Say("[BaseSdk] GetShareTaskDetail,taskId:" + taskId + "  不支持！ 默认触发失败回调");
+        Say("[BaseSdk] GetShareTaskDetail,taskId:{0}  不支持！ 默认触发失败回调", taskId);
         fail?.Invoke("not support");
     }
 

@@ -28,7 +28,7 @@ public abstract partial class BaseSdk
 
     static void Say(string text) => PlimoSdk.Log(text);
 
-    static void Say(string format, params object?[] args) => PlimoSdk.Log(SdkText.Format(format, args));
+    static void Say(string format, params object?[] args) => PlimoSdk.Log(format, args);
 
     // ---- login -------------------------------------------------------------------------------
 
@@ -40,7 +40,7 @@ public abstract partial class BaseSdk
 
     public virtual void ShowVideo(string sceneName, Action? success, Action? fail)
     {
-        Say("[BaseSdk] ShowVideo 空实现！sceneName：" + sceneName + " 触发失败回调");
+        Say("[BaseSdk] ShowVideo 空实现！sceneName：{0} 触发失败回调", sceneName);
         fail?.Invoke();
     }
 
@@ -52,14 +52,14 @@ public abstract partial class BaseSdk
 
     public virtual void ShowInters(string scene, Action? onClose)
     {
-        Say("[BaseSdk] ShowInters  空实现！ sceneName：" + scene);
+        Say("[BaseSdk] ShowInters  空实现！ sceneName：{0}", scene);
         Say("[BaseSdk] ShowInters  触发onclose");
         onClose?.Invoke();
     }
 
     public virtual void ShowInterstitial(string sceneName, Action? onShow, Action? onClose)
     {
-        Say("[BaseSdk] ShowInterstitial 空实现！sceneName：" + sceneName);
+        Say("[BaseSdk] ShowInterstitial 空实现！sceneName：{0}", sceneName);
         Say("[BaseSdk] ShowInterstitial  onShow");
         onShow?.Invoke();
         Say("[BaseSdk] ShowInterstitial  onClose");
@@ -68,7 +68,7 @@ public abstract partial class BaseSdk
 
     public virtual void ShowRewardInters(string sceneName, Action? success, Action? fail)
     {
-        Say("[BaseSdk] ShowRewardInters 空实现！sceneName：" + sceneName + " 触发失败回调");
+        Say("[BaseSdk] ShowRewardInters 空实现！sceneName：{0} 触发失败回调", sceneName);
         fail?.Invoke();
     }
 

@@ -15,7 +15,7 @@ public static class CommonTool
                 PlimoSdk.instance.Implementation is { } sdk && sdk.GetChannelName() == ChannelName.HuaWei_Sea,
             _ => false,
         };
-        PlimoSdk.Log(SdkText.Format("[CommonTool] IsSeaApp flag = {0}", flag));
+        PlimoSdk.Log("[CommonTool] IsSeaApp flag = {0}", flag);
         return flag;
     }
 }

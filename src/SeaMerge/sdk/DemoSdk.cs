@@ -9,7 +9,7 @@ public sealed class DemoSdk : BaseSdk
     const string DemoAccountId = "demo-account";
     const string DemoAccountName = "demo-player";
 
-    static void Say(string text) => PlimoSdk.Log("[DEMO_SDK] " + text);
+    static void Say(string text) => PlimoSdk.Log("[DEMO_SDK] {0}", text);
 
     public override void OnCreate() { }
 

@@ -70,7 +70,7 @@ public static class HttpApi
         void Next(string why) => TryGetServerInfo(isSea, success, fail, queue, why);
         PlimoSdk.instance.HttpGet(url, response =>
         {
-            PlimoSdk.Log(SdkText.Format("TryGetServerInfo code={0}, data={1}", response.StatusCode, response.Data));
+            PlimoSdk.Log("TryGetServerInfo code={0}, data={1}", response.StatusCode, response.Data);
             string? problem = isSea ? ReadSeaAnswer(response, out var info) : ReadMainlandAnswer(url, response.Data, out info);
             if (problem is not null)
             {

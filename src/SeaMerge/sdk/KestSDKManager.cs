@@ -106,15 +106,15 @@ public sealed class KestSDKManager : Component
     public bool getCustomSwitch() => false;
 
     /// <summary>Receives a tracked event, as the Android player's "ReportEvent" would.</summary>
-    public void ReportEvent(string json) => PlimoSdk.Log("[KestSDKManager] ReportEvent " + json);
+    public void ReportEvent(string json) => PlimoSdk.Log("[KestSDKManager] ReportEvent {0}", json);
 
-    public void ReportUserProperty(string json) => PlimoSdk.Log("[KestSDKManager] ReportUserProperty " + json);
+    public void ReportUserProperty(string json) => PlimoSdk.Log("[KestSDKManager] ReportUserProperty {0}", json);
 
     bool AdAvailable => Mode == AdsMode.Simulated && playing is null;
 
     static void Absent(string what, AdNotifications notifications)
     {
-        PlimoSdk.Log("[KestSDKManager] no " + what + " on the desktop");
+        PlimoSdk.Log("[KestSDKManager] no {0} on the desktop", what);
         notifications.OnShowFail?.Invoke();
     }
 

@@ -19,7 +19,7 @@ public sealed class KestSdk : BaseSdk
 
     static void Say(string text) => PlimoSdk.Log(text);
 
-    static void Say(string format, params object?[] args) => PlimoSdk.Log(SdkText.Format(format, args));
+    static void Say(string format, params object?[] args) => PlimoSdk.Log(format, args);
 
     // The desktop has no Android player activity: the manager stands in for the native side.
     public override void OnCreate()
@@ -129,7 +129,7 @@ public sealed class KestSdk : BaseSdk
 
     public override void ShowInters(string scene, Action? onClose)
     {
-        Say("[KestSdk] ShowInters scene:" + scene);
+        Say("[KestSdk] ShowInters scene:{0}", scene);
         var handler = PlimoADListener.InterHandler;
         manager.ShowInters(AdNotifications.Of(handler) with
         {
@@ -150,7 +150,7 @@ public sealed class KestSdk : BaseSdk
 
     public override void ShowBigNative(string scene)
     {
-        Say("[KestSdk] ShowBigNative scene:" + scene);
+        Say("[KestSdk] ShowBigNative scene:{0}", scene);
         manager.ShowBigNative(AdNotifications.Of(PlimoADListener.BigNativeHandler));
     }
 
@@ -162,7 +162,7 @@ public sealed class KestSdk : BaseSdk
 
     public override void ShowVideo(string sceneName, Action? success, Action? fail)
     {
-        Say("[KestSdk] ShowVideo sceneName：" + sceneName);
+        Say("[KestSdk] ShowVideo sceneName：{0}", sceneName);
         manager.ShowReward(success, fail, AdNotifications.Of(PlimoADListener.VideoHandler));
     }
 
@@ -253,11 +253,14 @@ public sealed class KestSdk : BaseSdk
 
     public override void TrackUserProperty(KVItems items)
     {
-        Say("[KestSdk] TrackUserProperty items:" + items);
+        Say("[KestSdk] TrackUserProperty items:{0}", items);
         manager.ReportUserProperty(PlimoJson.ToJson(ToTrackDictionaryData(items)));
     }
 
-    /// <summary>Numbers stay numbers, a missing value counts as 1, a flag becomes "true"/"false", the rest its text.</summary>
+    /// <summary>
+    /// Numbers stay numbers (one that is not finite, which JSON cannot hold, goes as its text), a
+    /// missing value counts as 1, a flag becomes "true"/"false", the rest its text.
+    /// </summary>
     public static Dictionary<string, object> ToTrackDictionaryData(KVItems items)
     {
         var data = new Dictionary<string, object>(StringComparer.Ordinal);
@@ -266,9 +269,11 @@ public sealed class KestSdk : BaseSdk
             data[key] = value switch
             {
                 null => 1,
-                int or long or float or double => value,
+                int or long => value,
+                float number => float.IsFinite(number) ? number : SdkText.Of(number),
+                double number => double.IsFinite(number) ? number : SdkText.Of(number),
                 bool flag => flag ? "true" : "false",
-                _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "",
+                _ => SdkText.Of(value),
             };
         }
         return data;

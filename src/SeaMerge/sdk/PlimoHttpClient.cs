@@ -4,7 +4,8 @@ namespace Plimo;
 
 /// <summary>
 /// The SDK layer's HTTP client: GET and POST with request headers and a time-out, answered on the
-/// main thread. A connection error or an HTTP error status ends in the failure callback.
+/// main thread. A connection error, an HTTP error status or an address that is missing or not a
+/// web address ends in the failure callback.
 /// </summary>
 public sealed class PlimoHttpClient : Component
 {
@@ -35,7 +36,7 @@ public sealed class PlimoHttpClient : Component
 
     /// <param name="timeOut">Seconds; 0 or less waits without limit.</param>
     public void Get(string url, Action<HttpGetSuccessResult>? success, Action<string>? fail, Dictionary<string, string>? header, float timeOut) =>
-        WebRequests.Get(url, header, timeOut, response =>
+        WebRequests.Get(url ?? "", header, timeOut, response =>
         {
             if (Answered(response, fail))
                 success?.Invoke(new HttpGetSuccessResult { Data = response.Text, Header = Headers(response), StatusCode = response.StatusCode });
@@ -43,7 +44,7 @@ public sealed class PlimoHttpClient : Component
 
     /// <summary>A POST whose body is the UTF-8 bytes of postData; a Content-Type header replaces the raw type.</summary>
     public void Post(string url, string postData, Action<HttpPostSuccessResult>? success, Action<string>? fail, Dictionary<string, string>? header, float timeOut) =>
-        WebRequests.Post(url, postData ?? "", RawBody, header, timeOut, response =>
+        WebRequests.Post(url ?? "", postData ?? "", RawBody, header, timeOut, response =>
         {
             if (Answered(response, fail))
                 success?.Invoke(new HttpPostSuccessResult { Data = response.Text, Header = Headers(response), StateCode = response.StatusCode });

@@ -5,12 +5,15 @@ namespace Plimo;
 // Rewarded videos, interstitials, banners and native placements.
 public sealed partial class PlimoSdk
 {
-    /// <summary>Keeps the callbacks as the current video's (replacing earlier ones), then forwards.</summary>
+    /// <summary>
+    /// Keeps the callbacks as the current video's (replacing earlier ones), then forwards; the
+    /// success the channel is given also raises <see cref="OnVideoRewardSuccessEvent"/>.
+    /// </summary>
     public void ShowVideo(string sceneName, Action? success, Action? fail)
     {
-        videoSuccess = success;
-        videoFail = fail;
-        Implementation?.ShowVideo(sceneName, success, fail);
+        var request = new VideoRequest(success, fail);
+        video = request;
+        Implementation?.ShowVideo(sceneName, () => VideoSucceeded(request), fail);
     }
 
     /// <summary>Keeps onClose for the native side's close report, then forwards.</summary>

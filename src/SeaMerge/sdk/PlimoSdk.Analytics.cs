@@ -21,31 +21,40 @@ public sealed partial class PlimoSdk
     public void DoEventMultipleWithLevel(string eventName, EventLevel level, params object?[] keyValues) =>
         Track(eventName, ToItems(keyValues), level);
 
-    public void DoEventMultiple(string eventName, KVItems items, EventLevel level) => Track(eventName, items, level);
+    public void DoEventMultiple(string eventName, KVItems? items, EventLevel level) => Track(eventName, items, level);
 
-    public void Track(string eventName, KVItems items, EventLevel level) => Implementation?.Track(eventName, items, level);
+    public void Track(string eventName, KVItems? items, EventLevel level) => Implementation?.Track(eventName, items ?? new KVItems(), level);
 
-    public void TrackSpecial(SpecialEventName eventName, KVItems items, EventLevel level) => Implementation?.TrackSpecial(eventName, items, level);
+    public void TrackSpecial(SpecialEventName eventName, KVItems? items, EventLevel level) => Implementation?.TrackSpecial(eventName, items ?? new KVItems(), level);
 
-    public void TrackUserProperty(KVItems items)
+    public void TrackUserProperty(KVItems? items)
     {
         if (!UserPropertyIsEnable)
         {
             Log("[PlimoSdk] 用户属性开关已关闭，略过上报");
             return;
         }
-        Implementation?.TrackUserProperty(items);
+        Implementation?.TrackUserProperty(items ?? new KVItems());
     }
 
-    public void TrackUserProperty(string property, object? value) => TrackUserProperty(new KVItems { [property] = value });
+    public void TrackUserProperty(string property, object? value) => TrackUserProperty(One(property, value));
 
-    public void SetUserProperty(KVItems items) => TrackUserProperty(items);
+    public void SetUserProperty(KVItems? items) => TrackUserProperty(items);
 
     /// <summary>The flat list key1, value1, … reported as user properties.</summary>
     public void SetUserProperty(params object?[] data) => TrackUserProperty(ToItems(data));
 
     /// <summary>One pair; a missing value counts as 1.</summary>
-    static KVItems Pair(string field, object? value) => new() { [field] = value ?? 1 };
+    static KVItems Pair(string field, object? value) => One(field, value ?? 1);
+
+    /// <summary>A pair without a key cannot be kept, as in a flat list.</summary>
+    static KVItems One(string? key, object? value)
+    {
+        var items = new KVItems();
+        if (key is not null)
+            items[key] = value;
+        return items;
+    }
 
     /// <summary>Keys by their text; a pair whose key is null or empty is skipped, an odd last element ignored.</summary>
     static KVItems ToItems(object?[]? keyValues)

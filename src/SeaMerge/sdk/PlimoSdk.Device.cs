@@ -6,9 +6,28 @@ namespace Plimo;
 // Login; exit, review and store; device and account; screen recording.
 public sealed partial class PlimoSdk
 {
-    public void InitSdk(Action? success, Action? fail) => Implementation?.InitSdk(success, fail);
+    /// <summary>Without an implementation the start-up fails, so that the caller's retry keeps going and says so.</summary>
+    public void InitSdk(Action? success, Action? fail)
+    {
+        if (Implementation is null)
+            StartUpFails(nameof(InitSdk), fail);
+        else
+            Implementation.InitSdk(success, fail);
+    }
 
-    public void Login(Action? success, Action? fail) => Implementation?.Login(success, fail);
+    public void Login(Action? success, Action? fail)
+    {
+        if (Implementation is null)
+            StartUpFails(nameof(Login), fail);
+        else
+            Implementation.Login(success, fail);
+    }
+
+    static void StartUpFails(string operation, Action? fail)
+    {
+        SeaMerge.Engine.Log.Warn($"[PlimoSdk] {operation} fails: channel {Channel} has no SDK implementation in this build.");
+        fail?.Invoke();
+    }
 
     public void LoginGoogle(Action<string, string>? success, Action? fail) => Implementation?.LoginGoogle(success, fail);
 

@@ -8,11 +8,18 @@ public sealed partial class PlimoSdk
     static Action? cloudArchiveSyncBegin;
     static Action? cloudArchiveSyncEnd;
 
-    Action? videoSuccess;
-    Action? videoFail;
+    VideoRequest? video;
     Action? intersClose;
 
-    /// <summary>Raised after every rewarded video reported as successful through <see cref="InvokeVideoSuccess"/>.</summary>
+    /// <summary>The callbacks of one rewarded video, and whether its reward has been announced.</summary>
+    sealed class VideoRequest(Action? success, Action? fail)
+    {
+        public Action? Success { get; } = success;
+        public Action? Fail { get; } = fail;
+        public bool Announced { get; set; }
+    }
+
+    /// <summary>Raised once after every successful rewarded video, whether the channel reports it through the callback or the native side.</summary>
     public static event Action? OnVideoRewardSuccessEvent
     {
         add => DelegateSwap.Add(ref videoRewardSuccess, value);
@@ -51,17 +58,29 @@ public sealed partial class PlimoSdk
         if (success)
             InvokeVideoSuccess();
         else
-            videoFail?.Invoke();
+            InvokeVideoFail();
     }
 
     /// <summary>Runs the success action of the most recent rewarded video, then raises <see cref="OnVideoRewardSuccessEvent"/>.</summary>
     public void InvokeVideoSuccess()
     {
-        videoSuccess?.Invoke();
-        Volatile.Read(ref videoRewardSuccess)?.Invoke();
+        if (video is null)
+            Volatile.Read(ref videoRewardSuccess)?.Invoke();
+        else
+            VideoSucceeded(video);
     }
 
-    public void InvokeVideoFail() => videoFail?.Invoke();
+    public void InvokeVideoFail() => video?.Fail?.Invoke();
+
+    // A channel may report one video both ways; its success action runs each time, the event once.
+    void VideoSucceeded(VideoRequest request)
+    {
+        request.Success?.Invoke();
+        if (request.Announced)
+            return;
+        request.Announced = true;
+        Volatile.Read(ref videoRewardSuccess)?.Invoke();
+    }
 
     /// <summary>Other codes than <see cref="CallBackCode.IntersOnClose"/> are ignored.</summary>
     public void OnExtraCallBack(CallBackCode code, string data)

@@ -88,7 +88,12 @@ public sealed partial class PlimoSdk
 
     public void CloudArchive_GetData(string key, Action<CloudArchiveGetDateResult>? success, Action<string>? fail)
     {
-        if (localCloudArchive is null)
+        if (key is null)
+        {
+            RefuseKeyless(nameof(CloudArchive_GetData));
+            fail?.Invoke("no key");
+        }
+        else if (localCloudArchive is null)
             Implementation?.CloudArchive_GetData(key, success, fail);
         else
             localCloudArchive.GetData(key, success, fail);
@@ -96,11 +101,17 @@ public sealed partial class PlimoSdk
 
     public void CloudArchive_SetData(string key, long version, string content)
     {
-        if (localCloudArchive is null)
+        if (key is null)
+            RefuseKeyless(nameof(CloudArchive_SetData));
+        else if (localCloudArchive is null)
             Implementation?.CloudArchive_SetData(key, version, content);
         else
             localCloudArchive.SetData(key, version, content);
     }
+
+    // An entry is named by its key: without one there is nothing to read or write.
+    static void RefuseKeyless(string operation) =>
+        SeaMerge.Engine.Log.Warn($"[PlimoSdk] {operation} without a key is refused; nothing is read or written.");
 
     public void CloudArchive_UploadSync()
     {

@@ -45,7 +45,7 @@ public sealed partial class PlimoSdk
                 fail?.Invoke("返回数据为null");
                 return;
             }
-            var match = data.FirstOrDefault(entry => entry.dataType == dataType);
+            var match = data.FirstOrDefault(entry => entry?.dataType == dataType);
             if (match is null)
                 fail?.Invoke("找不到匹配数据");
             else

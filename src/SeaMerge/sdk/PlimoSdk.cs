@@ -82,6 +82,13 @@ public sealed partial class PlimoSdk : Component, ISdkResultListener
             EngineLog.Info("[PLIMO_CLIENT] " + text);
     }
 
+    /// <summary>The same with format places; the arguments are written (<see cref="SdkText"/>) only while the log is on.</summary>
+    public static void Log(string format, params object?[] args)
+    {
+        if (LOG_MODE)
+            Log(SdkText.Format(format, args));
+    }
+
     /// <summary>VERSION.BUILD_DATE_TIME_abbreviation_buildtype, e.g. 1.0.0.230830_a_release.</summary>
     public string GetVersionCode()
     {
@@ -97,7 +104,7 @@ public sealed partial class PlimoSdk : Component, ISdkResultListener
         var channel = Channel;
         if (!SdkBindings.TryGetValue(channel, out var binding) || !binding.IsSupportCloudArchive)
         {
-            Log(SdkText.Format("[PlimoSdk] 渠道：{0} 不支持云存档功能改用本地云存档服务器", channel));
+            Log("[PlimoSdk] 渠道：{0} 不支持云存档功能改用本地云存档服务器", channel);
             localCloudArchive = LocalHostCloudArchiveServer.instance;
             localCloudArchive.StartServer(30);
         }

@@ -59,10 +59,10 @@ public sealed class PlimoSdkBindingTests
         string? config = null;
         sdk.RequestRemoteConfig(answer => config = answer, 3);
         Assert.Equal("", config);
-        // without an implementation nothing answers: the bridge waits at the splash
-        bool initialised = false;
-        sdk.InitSdk(() => initialised = true, () => initialised = true);
-        Assert.False(initialised);
+        var started = new List<string>();
+        sdk.InitSdk(() => started.Add("init"), () => started.Add("init failed"));
+        sdk.Login(() => started.Add("login"), () => started.Add("login failed"));
+        Assert.Equal(["init failed", "login failed"], started);
     }
 
     [Fact]

@@ -94,6 +94,15 @@ public sealed class PlimoSdkFacadeTests : IDisposable
     }
 
     [Fact]
+    public void AnEmptyEntryInTheGameClubsAnswerIsPassedOver()
+    {
+        Script.ClubData = [null!, new WxGameClubData { dataType = 1, value = "joined" }];
+        string? got = null, failed = null;
+        game.Sdk.GetWxGameClubDataJoinTime(v => got = v, e => failed = e);
+        Assert.Equal(("joined", (string?)null), (got, failed));
+    }
+
+    [Fact]
     public void EventSubscribersAddedFromManyThreadsAtOnceAreAllKept()
     {
         int calls = 0;

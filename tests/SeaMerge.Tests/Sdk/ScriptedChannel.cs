@@ -14,6 +14,8 @@ public sealed class ScriptedChannel
     public int InitCalls;
     public int LoginCalls;
     public int VideoRequests;
+    /// <summary>The success callback the facade gave with the latest video request.</summary>
+    public Action? VideoSuccess;
     public bool HasVideo = true;
     public bool HasInters = true;
     public ChannelName ChannelName = ChannelName.Unknown;

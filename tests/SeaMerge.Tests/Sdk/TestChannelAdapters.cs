@@ -29,8 +29,12 @@ public sealed class VivoZorvik : BaseSdk
             success?.Invoke();
     }
 
-    // Results arrive later, from the native side.
-    public override void ShowVideo(string sceneName, Action? success, Action? fail) => Script.VideoRequests++;
+    // Results arrive later, through the callback kept here or from the native side.
+    public override void ShowVideo(string sceneName, Action? success, Action? fail)
+    {
+        Script.VideoRequests++;
+        Script.VideoSuccess = success;
+    }
 
     public override bool HasVideo() => Script.HasVideo;
 

@@ -66,6 +66,21 @@ public sealed class SDkBridgeTests : IDisposable
         Assert.Equal(4, Script.InitCalls);
     }
 
+    [Theory]
+    [InlineData(AppChannel.WeChat_Zorvik)]
+    [InlineData(AppChannel.Huawei_Zorvik)]
+    [InlineData(AppChannel.Oppo_Zorvik)]
+    public void AChannelWhoseImplementationCannotBeMadeFailsItsStartUpAndIsRetried(AppChannel channel)
+    {
+        Start(channel);
+        Assert.Null(game.Sdk.Implementation);
+        Assert.Equal(1, game.Host.LogCount("sdk初始化失败"));
+        game.Host.Seconds(6.1f);
+        Assert.Equal(3, game.Host.LogCount("sdk初始化失败"));
+        Assert.Equal(3, game.Host.LogCount("尝试重新初始化sdk"));
+        Assert.False(SDkBridge.IsInit);
+    }
+
     [Fact]
     public void ASecondBridgeLeavesTheFirstInChargeAndTheStaticsEndWithTheGame()
     {
@@ -138,6 +153,42 @@ public sealed class SDkBridgeTests : IDisposable
         Assert.Empty(result);
         game.Host.Seconds(0.2f);
         Assert.Equal(["completed"], result);
+    }
+
+    public enum VideoReport
+    {
+        DesktopCountdown,
+        Callback,
+        Native,
+        CallbackAndNative,
+    }
+
+    void Report(VideoReport how)
+    {
+        if (how == VideoReport.DesktopCountdown)
+            game.Host.Seconds(KestSDKManager.AdSeconds + 0.1f);
+        if (how is VideoReport.Callback or VideoReport.CallbackAndNative)
+            Script.VideoSuccess!();
+        if (how is VideoReport.Native or VideoReport.CallbackAndNative)
+            game.Sdk.OnRewardVideoCallBack(true);
+    }
+
+    [Theory]
+    [InlineData(VideoReport.DesktopCountdown)]
+    [InlineData(VideoReport.Callback)]
+    [InlineData(VideoReport.Native)]
+    [InlineData(VideoReport.CallbackAndNative)]
+    public void EverySuccessfulVideoRaisesTheRewardEventOnceWhicheverWayTheChannelReportsIt(VideoReport how)
+    {
+        var bridge = Start(how == VideoReport.DesktopCountdown ? AppChannel.Kest : AppChannel.Vivo_Zorvik);
+        int events = 0, completed = 0;
+        PlimoSdk.OnVideoRewardSuccessEvent += () => events++;
+        for (int video = 1; video <= 2; video++)
+        {
+            bridge.ShowRewarded("popup_failed", () => completed++, null);
+            Report(how);
+            Assert.Equal((video, video), (completed, events));
+        }
     }
 
     [Fact]
