@@ -152,18 +152,24 @@ public sealed class InputState
     }
 }
 
-/// <summary>Static shortcuts to the input of the running game.</summary>
+/// <summary>
+/// The input of the running game, as components read it. While a modal canvas is live (see
+/// <see cref="Canvas.Modal"/>) the keys, the held pointer and the wheel read as idle; a key still
+/// held when it closes reads as held again, but not as pressed.
+/// </summary>
 public static class Input
 {
     static InputState State => Runtime.Current.Input;
 
+    static bool HeldBack => Runtime.Current.Canvases.TopModal() is not null;
+
     public static Vector2 PointerPosition => State.PointerPosition;
-    public static bool PointerHeld => State.PointerHeld;
-    public static bool PointerPressedThisFrame => State.PointerPressedThisFrame;
-    public static float ScrollDelta => State.ScrollDelta;
-    public static bool GetKey(Key key) => State.GetKey(key);
-    public static bool GetKeyDown(Key key) => State.GetKeyDown(key);
-    public static bool GetKeyUp(Key key) => State.GetKeyUp(key);
+    public static bool PointerHeld => State.PointerHeld && !HeldBack;
+    public static bool PointerPressedThisFrame => State.PointerPressedThisFrame && !HeldBack;
+    public static float ScrollDelta => HeldBack ? 0 : State.ScrollDelta;
+    public static bool GetKey(Key key) => State.GetKey(key) && !HeldBack;
+    public static bool GetKeyDown(Key key) => State.GetKeyDown(key) && !HeldBack;
+    public static bool GetKeyUp(Key key) => State.GetKeyUp(key) && !HeldBack;
 }
 
 /// <summary>What a pointer hook receives.</summary>

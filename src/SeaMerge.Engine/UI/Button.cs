@@ -30,7 +30,8 @@ public sealed class Button : Component
     /// <summary>Held down by the pointer now.</summary>
     public bool IsPressed { get; private set; }
 
-    bool IsInteractable => Interactable && CanvasGroup.AllowsInteraction(GameObject);
+    /// <summary>It would click now: <see cref="Interactable"/>, and so is every canvas group above it.</summary>
+    public bool IsInteractable => Interactable && CanvasGroup.AllowsInteraction(GameObject);
 
     protected internal override void OnPointerDown(PointerEvent e)
     {

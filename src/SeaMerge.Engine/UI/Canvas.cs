@@ -29,6 +29,14 @@ public sealed class Canvas : Component
     /// <summary>Higher draws later (on top) and takes pointer presses first; may change at run time.</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>
+    /// While it is live it takes all the input, as a screen that covers the game: presses go only to
+    /// its own graphics (elsewhere they are swallowed, reaching neither the canvases below nor the
+    /// world), a press taken before it opened hears no more drags nor its release, and through
+    /// <see cref="Input"/> the keys, the held pointer and the wheel read as idle.
+    /// </summary>
+    public bool Modal { get; set; }
+
     /// <summary>The camera whose world pass draws a <see cref="CanvasRenderMode.ScreenSpaceCamera"/> canvas.</summary>
     public Camera? WorldCamera { get; set; }
 

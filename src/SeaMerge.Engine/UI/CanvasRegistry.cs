@@ -17,6 +17,18 @@ internal sealed class CanvasRegistry
 
     public void Remove(Canvas canvas) => live.Remove(canvas);
 
+    /// <summary>The live modal canvas on top, if any: the one that takes all the input now.</summary>
+    public Canvas? TopModal()
+    {
+        Canvas? top = null;
+        foreach (var canvas in live)
+        {
+            if (canvas.Modal && (top is null || BackToFront(top, canvas) < 0))
+                top = canvas;
+        }
+        return top;
+    }
+
     /// <summary>
     /// Fills results with the live canvases drawn in that mode, back to front: ascending sorting order,
     /// equal orders in the order they were switched on. A camera canvas with no camera to draw it

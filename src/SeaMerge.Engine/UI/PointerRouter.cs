@@ -12,7 +12,8 @@ namespace SeaMerge.Engine;
 /// Drags and the release go to whatever took the press, wherever the pointer is by then.
 /// On each target object every live component overriding the hook hears it. Events carry the
 /// screen position, the main camera's world point (zero with no main camera, when the world takes
-/// no presses either) and the object that took the press.
+/// no presses either) and the object that took the press. While a modal canvas is live only it is
+/// raycast, a press that misses it is swallowed, and targets outside it hear nothing.
 /// </summary>
 internal sealed class PointerRouter
 {
@@ -50,7 +51,8 @@ internal sealed class PointerRouter
     }
 
     /// <summary>The topmost UI graphic that takes presses at a screen point, if any.</summary>
-    public Graphic? RaycastUi(Vector2 screenPoint) => raycaster.Raycast(runtime.Canvases, screenPoint);
+    public Graphic? RaycastUi(Vector2 screenPoint) =>
+        runtime.Canvases.TopModal() is { } modal ? raycaster.Raycast(modal, screenPoint) : raycaster.Raycast(runtime.Canvases, screenPoint);
 
     public bool IsOverUi(Vector2 screenPoint) => RaycastUi(screenPoint) is not null;
 
@@ -72,7 +74,7 @@ internal sealed class PointerRouter
             if (HandlerOf(graphic.GameObject) is { } target)
                 pressed.Add(target);
         }
-        else if (WorldHitTester is { } tester && Camera.Main is { } camera)
+        else if (runtime.Canvases.TopModal() is null && WorldHitTester is { } tester && Camera.Main is { } camera)
         {
             worldHits.Clear();
             var world = camera.ScreenToWorldPoint(screen);
@@ -91,9 +93,12 @@ internal sealed class PointerRouter
         if (pressed.Count == 0)
             return;
         var world = Camera.Main is { } camera ? camera.ScreenToWorldPoint(screen) : Vector3.Zero;
+        var modal = runtime.Canvases.TopModal();
         for (int t = 0; t < pressed.Count; t++)
         {
             var target = pressed[t];
+            if (modal is not null && !target.Transform.IsChildOf(modal.Transform))
+                continue;
             var e = new PointerEvent
             {
                 ScreenPosition = screen,

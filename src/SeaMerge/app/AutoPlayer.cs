@@ -237,7 +237,8 @@ public sealed class AutoPlayer : Component
             replayAt = Time.GameTime + ReplayPause;
             Log.Info(Summary(mode));
         }
-        if (summarised && Time.GameTime >= replayAt && !(Scripted && shots.Pending(ShotPlan.GameOver)))
+        // The popup opens in real time, so at a high speed the pause can end before it takes a tap.
+        if (summarised && Time.GameTime >= replayAt && UiTaps.IsShown(mode.popupGameOver) && !(Scripted && shots.Pending(ShotPlan.GameOver)))
         {
             replayAt = float.MaxValue;
             UiTaps.Tap(UiTaps.Shown("Replay", mode.popupGameOver)!);

@@ -47,6 +47,9 @@ public sealed class ClickArea : Component
     public bool dontClick;
     public int maxIndexPercentCreate = 1;
 
+    /// <summary>A fish left the claw, whichever way the player let it go.</summary>
+    public event Action? Dropped;
+
     Action setPosAimLine = null!;
     static readonly WaitSeconds PreviewDelay = Wait.Seconds(0.1f);
     static readonly WaitSeconds NextFishDelay = Wait.Seconds(0.25f);
@@ -179,6 +182,7 @@ public sealed class ClickArea : Component
         ball!.ActiveRb(false);
         ballSelectEd = null;
         SoundController.instance?.PlaySoundDropBall();
+        Dropped?.Invoke();
         ResetPosAimLine();
         if (!gameOver)
             StartSequence(NextBall());

@@ -31,6 +31,7 @@ public sealed class ModeBaseController : Component
     public int highScore;
     public int scoreCompleteRace;
 
+    bool clearing;
     Action<object?> onUpdatePoint = null!;
     Action endZoomPoint = null!;
     Action zoomPointBack = null!;
@@ -180,9 +181,15 @@ public sealed class ModeBaseController : Component
             popupGameOver.SetActive(true);
     }
 
-    /// <summary>The player watched the video: the small fish go and play resumes with the same score.</summary>
+    /// <summary>
+    /// The player watched the video: the small fish go and play resumes with the same score. Only a
+    /// lost game, and only once: in play, or while the board is being cleared, it does nothing.
+    /// </summary>
     public void ContinuePlay()
     {
+        if (!isLose || clearing)
+            return;
+        clearing = true;
         gameOverCollider.ResetStatusLose();
         poolManager.RemoveAllSmallBall(DelayContinuePlay);
         gameOverCollider.Enabled = false;
@@ -190,6 +197,7 @@ public sealed class ModeBaseController : Component
 
     void DelayContinuePlay()
     {
+        clearing = false;
         clickArea.ContinuePlay();
         isLose = false;
         gameOverCollider.Enabled = true;

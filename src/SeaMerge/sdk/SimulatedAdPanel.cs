@@ -6,7 +6,8 @@ namespace Plimo;
 
 /// <summary>
 /// What the player sees of a simulated advertisement: the screen dimmed under the word "广告", the
-/// seconds left, and a close button, on an overlay canvas above every popup.
+/// seconds left, and a close button, on an overlay canvas above every popup. The canvas is modal:
+/// while it covers the screen no key nor press reaches the game beneath.
 /// </summary>
 public sealed class SimulatedAdPanel : Component
 {
@@ -30,7 +31,9 @@ public sealed class SimulatedAdPanel : Component
     public static SimulatedAdPanel Create(Transform parent, Action onClose)
     {
         var root = new GameObject("SimulatedAdCanvas", parent, ui: true);
-        root.AddComponent<Canvas>().SortingOrder = SortingOrder;
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortingOrder = SortingOrder;
+        canvas.Modal = true;
         var panel = root.AddComponent<SimulatedAdPanel>();
 
         var dim = GameObject.CreateUI("Dim", root.Transform);

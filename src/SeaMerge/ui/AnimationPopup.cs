@@ -6,6 +6,8 @@ namespace SeaMerge;
 /// <summary>
 /// Shows a popup by sliding or scaling its content in over a fading background, and hides it by
 /// playing that backwards. Its tweens run on real time, so popups move while the game is paused.
+/// From the first moment of its hide it takes no input: its buttons neither click nor hear the
+/// Esc key, and presses on it are swallowed, so nothing it offers can be taken twice.
 /// </summary>
 public sealed class AnimationPopup : Component
 {
@@ -31,6 +33,7 @@ public sealed class AnimationPopup : Component
     public bool checkStatusRunGame;
 
     bool soundsAttached;
+    CanvasGroup inputGate = null!;
     Action showCompleted = null!;
     Action hideCompleted = null!;
 
@@ -41,6 +44,7 @@ public sealed class AnimationPopup : Component
         hidePositionX = initialPositionX - 2 * Screen.Width;
         hidePositionY = initialPositionY + Screen.Height / 3;
         valueScale = SeamlessData.instance?.WidthScaleRatio() ?? 1;
+        inputGate = GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
         showCompleted = () => ContentAnimationCompletion(true);
         hideCompleted = () => ContentAnimationCompletion(false);
     }
@@ -60,6 +64,7 @@ public sealed class AnimationPopup : Component
 
     public void OnShow()
     {
+        inputGate.Interactable = true;
         ReturnStatusClick(true);
         onAnimationStart?.Invoke(true);
         switch (animationType)
@@ -89,6 +94,7 @@ public sealed class AnimationPopup : Component
     {
         if (!isAnimationCompleted)
             return;
+        inputGate.Interactable = false;
         onAnimationStart?.Invoke(false);
         CancelInvoke();
         ExecuteHidePopup();

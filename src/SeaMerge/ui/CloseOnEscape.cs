@@ -10,7 +10,7 @@ public sealed class CloseOnEscape : Component
     /// <summary>Presses the close button, if it can be pressed now.</summary>
     public void Close()
     {
-        if (closeButton.Interactable && closeButton.GameObject.ActiveInHierarchy)
+        if (closeButton.IsInteractable && closeButton.GameObject.ActiveInHierarchy)
             closeButton.OnClick.Invoke();
     }
 }

@@ -3,7 +3,10 @@ using SeaMerge.Engine;
 
 namespace SeaMerge;
 
-/// <summary>The hand that shows a first-time player how to aim; the first touch anywhere sends it away.</summary>
+/// <summary>
+/// The hand that shows a first-time player how to aim; the first touch anywhere, or the first drop
+/// however it is made (a keyboard player never touches), sends it away.
+/// </summary>
 public sealed class ToturialHand : Component
 {
     public Transform circle = null!;
@@ -18,6 +21,8 @@ public sealed class ToturialHand : Component
     Action moveCenter = null!;
     Action unZoom = null!;
     Action startAgainLater = null!;
+    Action dismiss = null!;
+    ClickArea? dropControl;
 
     protected override void Awake()
     {
@@ -27,18 +32,33 @@ public sealed class ToturialHand : Component
         moveCenter = MoveCenter;
         unZoom = UnZoom;
         startAgainLater = () => Invoke(nameof(StartRunAnim), 1f);
+        dismiss = Dismiss;
     }
 
     protected override void OnEnable()
     {
         StopTweens();
         Invoke(nameof(StartRunAnim), 0.45f);
+        dropControl = ClickArea.instance;
+        if (dropControl is not null)
+            dropControl.Dropped += dismiss;
+    }
+
+    protected override void OnDisable()
+    {
+        if (dropControl is not null)
+            dropControl.Dropped -= dismiss;
+        dropControl = null;
     }
 
     protected override void Update()
     {
-        if (!Input.PointerHeld)
-            return;
+        if (Input.PointerHeld)
+            Dismiss();
+    }
+
+    void Dismiss()
+    {
         CancelInvoke(nameof(StartRunAnim));
         StopTweens();
         GameObject.SetActive(false);

@@ -147,4 +147,33 @@ public sealed class PointerRoutingTests : UiFixture
         Press(Px(60, 100));
         Assert.Equal(["down lowA lowA"], Heard);
     }
+
+    [Fact]
+    public void AModalCanvasTakesEveryPressItselfAndHoldsBackTheKeysUntilItCloses()
+    {
+        Press(Px(660, 100));
+        var modal = NewCanvas("modal", order: 50);
+        modal.Modal = true;
+        Handler(modal.Transform, "modalJ", 720);
+        Host.Runtime.Input.PushKeyDown(Key.Space);
+        DragTo(Px(600, 100));
+        Release(Px(600, 100));
+        Assert.False(Input.GetKey(Key.Space) || Input.GetKeyDown(Key.Space));
+
+        // Outside its graphics a press goes neither to the canvases below nor to the world.
+        Press(Px(60, 100));
+        Release(Px(60, 100));
+        Press(Px(660, 100));
+        Assert.False(Input.PointerHeld);
+        Release(Px(660, 100));
+        Press(Px(780, 100));
+        Release(Px(780, 100));
+        Assert.Equal(["down fish fish", "down modalJ modalJ", "up modalJ"], Heard);
+
+        modal.GameObject.SetActive(false);
+        Assert.True(Input.GetKey(Key.Space));
+        Heard.Clear();
+        Press(Px(60, 100));
+        Assert.Equal(["down topA topA"], Heard);
+    }
 }

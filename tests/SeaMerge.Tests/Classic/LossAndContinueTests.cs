@@ -86,6 +86,69 @@ public sealed class LossAndContinueTests : IDisposable
         Assert.True(game.Mode.gameOverCollider.Enabled);
     }
 
+    /// <summary>The fish in play that are not yet released: the held one, however many claws were reset.</summary>
+    int HeldFish() => game.Pool.collectionBalls
+        .SelectMany(level => level.balls)
+        .Count(go => go.ActiveInHierarchy && go.GetComponent<Ball>() is { isFall: false });
+
+    [Fact]
+    public void ADoubleTapOnContinueStartsOneVideoAndATapWhileTheOfferHidesDoesNothing()
+    {
+        LoseWith(0, 2, 6);
+        game.Seconds(OfferUsable);
+        var offer = game.Mode.popupContinuePlay;
+        var button = UiTaps.Shown("Continue", offer)!;
+        UiTaps.Tap(button);
+        UiTaps.Tap(button);
+        game.Frames(1);
+        Assert.True(UiTaps.AdShowing());
+        while (UiTaps.AdShowing())
+            game.Frames(1);
+        // The video was watched: the offer is hiding now.
+        Assert.True(offer.ActiveSelf);
+        UiTaps.Tap(button);
+        game.Frames(1);
+        Assert.False(UiTaps.AdShowing());
+        game.Seconds(2);
+        Assert.False(offer.ActiveSelf);
+        Assert.False(game.Mode.isLose);
+
+        // Play goes on undisturbed: no second continue clears this small fish or resets the claw.
+        var small = game.PlaceOnFloor(1, 2.5f);
+        game.Seconds(5);
+        Assert.True(small.GameObject.ActiveSelf);
+        Assert.Equal(1, game.Game.LogCount("模拟广告开始: RewardedVideo"));
+        Assert.Equal(1, HeldFish());
+        Assert.True(game.Mode.gameOverCollider.Enabled);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AContinueOutsideALostGameDoesNothing(bool whileClearing)
+    {
+        if (whileClearing)
+        {
+            LoseWith(0, 2, 6);
+            game.Seconds(OfferUsable);
+            game.Mode.ContinuePlay();
+            game.Frames(1);
+        }
+        else
+        {
+            game.PlaceOnFloor(1, 0);
+            game.Seconds(1);
+        }
+        game.Mode.ContinuePlay();
+        game.Seconds(2);
+        Assert.False(game.Mode.isLose);
+        Assert.True(game.Mode.gameOverCollider.Enabled);
+        Assert.Equal(whileClearing ? 0 : 1, game.Count(1));
+        // Nothing left the claw on its own: one held fish and no released one of its level.
+        Assert.Equal(1, HeldFish());
+        Assert.Equal(0, game.Count(0));
+    }
+
     [Fact]
     public void NoThanksLeadsToTheGameOverPopup()
     {

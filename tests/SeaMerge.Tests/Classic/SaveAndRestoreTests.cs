@@ -69,11 +69,21 @@ public sealed class SaveAndRestoreTests : IDisposable
         Assert.False(ModeBaseController.instance!.tutHand.ActiveSelf);
     }
 
-    [Fact]
-    public void TheTutorialHandGoesAtTheFirstTouch()
+    [Theory]
+    [InlineData("pointer")]
+    [InlineData("Space")]
+    [InlineData("Enter")]
+    public void TheTutorialHandGoesAtTheFirstDropByAnyMeans(string how)
     {
         using var game = new ClassicFixture(dataFolder: folder);
-        game.Game.Press(new Vector2(0, 0));
+        Assert.True(game.Mode.tutHand.ActiveSelf);
+        if (how == "pointer")
+            game.Game.Press(new Vector2(0, 0));
+        else
+            game.Game.Host.PressKey(Enum.Parse<Key>(how));
+        game.Frames(2);
+        Assert.False(game.Mode.tutHand.ActiveSelf);
+        game.Seconds(3);
         Assert.False(game.Mode.tutHand.ActiveSelf);
     }
 

@@ -92,6 +92,18 @@ public sealed class NewPlayerRoadTests : IDisposable
     }
 
     [Fact]
+    public void AtEightfoldSpeedTheAutoplayerPlaysGameAfterGame()
+    {
+        Assert.True(game.Host.Boot(nameof(SceneTypes.Splash)));
+        game.Runtime.Clock.TimeScale = 8;
+        var player = new Engine.GameObject("AutoPlayer").AddComponent<AutoPlayer>();
+        // Each game takes a few minutes of game time; at speed 8 that is a few thousand frames.
+        for (int i = 0; i < 20_000 && player.GamesPlayed < 2; i++)
+            game.Frames(1);
+        Assert.True(player.GamesPlayed >= 2, $"{player.GamesPlayed} game(s) played");
+    }
+
+    [Fact]
     public void TheScriptedRoadReachesEveryShotAndTheContinuedGame()
     {
         Assert.True(game.Host.Boot(nameof(SceneTypes.Splash)));
