@@ -6,7 +6,7 @@ namespace SeaMerge;
 public static class GameApp
 {
     public const string FirstScene = "Splash";
-    public const string WindowTitle = "SeaMerge";
+    public const string WindowTitle = "海洋合成";
 
     /// <summary>The seconds of one headless frame: one physics step, so runs are exactly repeatable.</summary>
     const float HeadlessFrameSeconds = GameClock.DefaultFixedDeltaTime;

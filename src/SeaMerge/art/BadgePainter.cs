@@ -33,6 +33,14 @@ internal static class BadgePainter
         Lettering.Bold(pen, text, new Vector2(painter.Width, painter.Height) / 2, size, fill, PointsInk, size * 0.1f);
     }
 
+    /// <summary>A short caption over the sea: white bold letters outlined in the badges' ink, as large as fit.</summary>
+    public static void Caption(IPainter painter, string text)
+    {
+        var pen = Pen.Pixels(painter);
+        float size = MathF.Min(painter.Height * 0.72f, painter.Width * 0.9f / text.Length);
+        Lettering.Bold(pen, text, new Vector2(painter.Width, painter.Height) / 2, size, SeaPalette.White, BadgeInk, size * 0.1f);
+    }
+
     /// <summary>A pill badge "连击 xN": one more sparkle with every step, and from step 4 on, rays behind.</summary>
     public static void Combo(IPainter painter, int step)
     {

@@ -52,12 +52,18 @@ public static class FishArt
         return Sprite.Draw($"fish_{level:00}_{FaceNames[face]}", side, side, p => Paint(p, level, FaceMoods[face]), PixelsPerUnit);
     }
 
-    /// <summary>Draws the creature of a level with a mood on any square canvas (the mascot is the octopus).</summary>
+    /// <summary>
+    /// Draws the creature of a level with a mood on any square canvas (the mascot is the octopus),
+    /// all of it within the circle inscribed in the canvas, so the picture never reaches past the collider.
+    /// </summary>
     internal static void Paint(IPainter painter, int level, Mood mood)
     {
         var kind = FishKinds.All[level];
-        kind.Draw(new FishSketch(Pen.Centred(painter), kind, level, mood));
+        kind.Draw(new FishSketch(Pen.Centred(new CircleFit(painter, EdgeMarginPixels)), kind, level, mood));
     }
+
+    /// <summary>Room left between the drawing and the circle, for the backend's smoothing of edges.</summary>
+    const float EdgeMarginPixels = 0.75f;
 
     static int CheckLevel(int level) => level is >= 0 and < LevelCount
         ? level

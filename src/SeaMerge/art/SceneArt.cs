@@ -36,6 +36,8 @@ public static class SceneArt
         new Vector2(PropPainter.HandTip.X / 120f, 1 - PropPainter.HandTip.Y / 120f));
     static readonly Lazy<Sprite> handRing = Make("tutorial_ring", 1f, 1f, PropPainter.Ring);
     static readonly Lazy<Sprite> previewBubble = Make("preview_bubble", 1.4f, 1.4f, PropPainter.PreviewBubble);
+    static readonly Lazy<Sprite> previewLabel = Make("preview_label", 1.5f, 0.5f, p => BadgePainter.Caption(p, "下一个"));
+    static readonly Lazy<Sprite> tutorialCaption = Make("tutorial_caption", 4f, 0.55f, p => BadgePainter.Caption(p, "滑动瞄准，松手放下"));
     static readonly Lazy<Sprite> bomb = new(() => Sprite.Draw("bomb", (int)(2 * BombRadius * FishArt.PixelsPerUnit),
         (int)(2 * BombRadius * FishArt.PixelsPerUnit), PropPainter.Bomb, FishArt.PixelsPerUnit));
     static readonly Lazy<Sprite> explosion = Make("explosion", 3f, 3f, BurstPainter.Explosion);
@@ -71,7 +73,13 @@ public static class SceneArt
     public static Sprite TutorialHand => hand.Value;
 
     public static Sprite TutorialRing => handRing.Value;
+    /// <summary>What the tutorial hand shows, written under it.</summary>
+    public static Sprite TutorialCaption => tutorialCaption.Value;
+
     public static Sprite PreviewBubble => previewBubble.Value;
+
+    /// <summary>"下一个", over the next-fish bubble.</summary>
+    public static Sprite PreviewLabel => previewLabel.Value;
     public static Sprite Bomb => bomb.Value;
     public static Sprite Explosion => explosion.Value;
 
@@ -90,7 +98,7 @@ public static class SceneArt
     public static IEnumerable<Sprite> All()
     {
         Sprite[] single = [Background, TankWall, TankFloor, TankBack, Claw, AimLine, DangerLine, Warning, MergeFlash,
-            TutorialHand, TutorialRing, PreviewBubble, Bomb, Explosion];
+            TutorialHand, TutorialRing, TutorialCaption, PreviewBubble, PreviewLabel, Bomb, Explosion];
         return single
             .Concat(Enumerable.Range(0, points.Count).Select(i => points[i]))
             .Concat(Enumerable.Range(0, combos.Count).Select(i => combos[i]));

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SeaMerge.Engine;
 
 namespace SeaMerge;
@@ -45,6 +46,14 @@ public static class UiArt
 
     /// <summary>The smaller popup panel, 900 × 700.</summary>
     public static Sprite PanelSmall => panelSmall.Value;
+
+    /// <summary>The light inside of a panel sprite, about the panel's centre (y up), frame and shadow left out.</summary>
+    public static RectF PanelContent(Sprite panel) => RectF.FromMinMax(
+        new Vector2(-panel.Width / 2f + UiPainter.PanelInsetSide, -panel.Height / 2f + UiPainter.PanelInsetBottom),
+        new Vector2(panel.Width / 2f - UiPainter.PanelInsetSide, panel.Height / 2f - UiPainter.PanelInsetTop));
+
+    /// <summary>The size of a button in a pair side by side on a panel: narrower than the button picture.</summary>
+    public static readonly Vector2 PanelButtonSize = new(380, 140);
 
     /// <summary>The dark title ribbon, 760 × 150.</summary>
     public static Sprite Ribbon => ribbon.Value;

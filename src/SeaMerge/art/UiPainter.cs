@@ -25,12 +25,22 @@ internal static class UiPainter
     public static readonly Color Orange = Color.Hex("#FF9A2E");
     public static readonly Color Grey = Color.Hex("#9AA7B5");
 
+    const float PanelMargin = 14, PanelFrame = 22;
+
+    /// <summary>
+    /// The light inside of a panel, in pixels from its edges (the frame and the shadow are outside
+    /// it): what a popup puts on the panel must stay within.
+    /// </summary>
+    public const float PanelInsetSide = PanelMargin + PanelFrame;
+    public const float PanelInsetTop = PanelMargin + PanelFrame;
+    public const float PanelInsetBottom = 1.6f * PanelMargin + PanelFrame;
+
     /// <summary>A light, rounded panel with a soft sea-blue border and a shadow under it.</summary>
     public static void Panel(IPainter painter)
     {
         var pen = Pen.Pixels(painter);
         float w = painter.Width, h = painter.Height;
-        const float Margin = 14, Border = 22, Radius = 64;
+        const float Margin = PanelMargin, Border = PanelFrame, Radius = 64;
         pen.RoundedRect(Margin, Margin * 1.8f, w - 2 * Margin, h - 2.4f * Margin, Radius, PanelShadow);
         pen.RoundedRect(Margin, Margin, w - 2 * Margin, h - 2.6f * Margin, Radius, PanelBorder);
         pen.RoundedRect(Margin + 4, Margin + 4, w - 2 * Margin - 8, h * 0.4f, Radius - 4, PanelBorderLight);

@@ -36,6 +36,16 @@ public sealed class ComboController : Component
             Log.Info("ImgCombo NULL");
             return;
         }
+        // Every picture rises along the same track, so an older one still on its way would be
+        // printed under the new one: it is hidden, while it still counts as in use until its fade ends.
+        foreach (var step in CollectionCombo)
+        {
+            foreach (var shown in step.combo)
+            {
+                if (shown.GameObject.ActiveSelf)
+                    shown.sprite.Enabled = false;
+            }
+        }
         picture.Zoom(0.25f, 1.25f, posEnd[countCombo - 2]);
     }
 

@@ -28,6 +28,7 @@ public sealed class ImgCombo : Component
         this.posEnd = posEnd;
         // Switched on first: a picture shown for the first time wakes up here and notes its start.
         GameObject.SetActive(true);
+        sprite.Enabled = true;
         _transform.LocalScale = Vector3.Zero;
         Tweens.Scale(_transform, new Vector3(1, 1, 0), timeZoom).SetEase(Ease.InSine).SetRecyclable();
         Tweens.MoveY(_transform, posEnd.Position.Y, timeMove).SetEase(Ease.InSine).SetRecyclable();

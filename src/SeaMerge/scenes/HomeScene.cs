@@ -15,6 +15,7 @@ internal static class HomeScene
     const float PlayY = 720;
     const float GridTopY = 470;
     const float GridBottomY = 270;
+    const float KeysY = 110;
 
     public static void Build()
     {
@@ -39,6 +40,7 @@ internal static class HomeScene
         var race = SceneKit.Button("LevelRace", canvas, UiArt.ButtonBlue, Bottom, new Vector2(Column, GridTopY), home.OnTapLevelRace, "等级竞赛").GameObject;
         var achievement = SceneKit.Button("Achievement", canvas, UiArt.ButtonBlue, Bottom, new Vector2(-Column, GridBottomY), home.OnTapAchievement, "成就").GameObject;
         SceneKit.Button("Leaderboard", canvas, UiArt.ButtonBlue, Bottom, new Vector2(Column, GridBottomY), home.OnTapLeaderboard, "排行榜", UiArt.IconTrophy);
+        SceneKit.Text("Keys", canvas, SettingsPopupBuilder.KeysHint, 40, Bottom, new Vector2(0, KeysY), new Vector2(900, 60), SceneKit.TextLight, outline: true);
         home.notiQuest = Dot(quest);
         home.notiRace = Dot(race);
         home.notiAchievement = Dot(achievement);

@@ -8,7 +8,13 @@ internal static class ModeBaseScene
 {
     const int ComboCopies = 3;
     static readonly Vector2 ComboStart = new(0, 0.6f);
-    static readonly Vector2 PreviewPosition = new(3.55f, 6.55f);
+    /// <summary>High enough that the claw passes under it at the right wall, with its label above.</summary>
+    static readonly Vector2 PreviewPosition = new(3.6f, 6.8f);
+    const float PreviewScale = 0.85f;
+    const float PreviewLabelY = 0.88f;
+    /// <summary>The tutorial hand's fingertip: inside the tank, well below the danger line.</summary>
+    const float HandY = 1.6f;
+    const float HandCaptionY = -1.55f;
 
     public static void Build()
     {
@@ -107,6 +113,8 @@ internal static class ModeBaseScene
     static ViewNextBall BuildPreview(Transform world)
     {
         var bubble = SceneKit.WorldSprite("NextBall", world, SceneArt.PreviewBubble, PreviewPosition, SortingOrders.TankFront);
+        bubble.Transform.LocalScale = new Vector3(PreviewScale, PreviewScale, 1);
+        SceneKit.WorldSprite("Label", bubble.Transform, SceneArt.PreviewLabel, new Vector2(0, PreviewLabelY / PreviewScale), SortingOrders.TankFront);
         var icon = SceneKit.WorldSprite("Icon", bubble.Transform, FishArt.Preview(0), Vector2.Zero, SortingOrders.TankFront + 1);
         var preview = bubble.GameObject.AddComponent<ViewNextBall>();
         preview.renderIcon = icon;
@@ -115,9 +123,10 @@ internal static class ModeBaseScene
 
     static GameObject BuildTutorialHand(Transform world)
     {
-        var hand = SceneKit.WorldSprite("TutorialHand", world, SceneArt.TutorialHand, new Vector2(0, TankBuilder.HangY - 1.2f), SortingOrders.Tutorial);
+        var hand = SceneKit.WorldSprite("TutorialHand", world, SceneArt.TutorialHand, new Vector2(0, HandY), SortingOrders.Tutorial);
         var ring = SceneKit.WorldSprite("Ring", hand.Transform, SceneArt.TutorialRing, Vector2.Zero, SortingOrders.Tutorial - 1).Transform;
         ring.LocalScale = Vector3.Zero;
+        SceneKit.WorldSprite("Caption", hand.Transform, SceneArt.TutorialCaption, new Vector2(0, HandCaptionY), SortingOrders.Tutorial);
         var tutorial = hand.GameObject.AddComponent<ToturialHand>();
         tutorial.circle = ring;
         tutorial.posL = Guide(world, "HandLeft", -2.4f);
@@ -130,7 +139,7 @@ internal static class ModeBaseScene
     static Transform Guide(Transform parent, string name, float x)
     {
         var t = new GameObject(name, parent).Transform;
-        t.LocalPosition = new Vector3(x, TankBuilder.HangY - 1.2f, 0);
+        t.LocalPosition = new Vector3(x, HandY, 0);
         return t;
     }
 

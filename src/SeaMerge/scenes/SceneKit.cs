@@ -79,23 +79,27 @@ internal static class SceneKit
         return text;
     }
 
-    /// <summary>A button on a background picture, with an icon and/or a caption.</summary>
-    public static Button Button(string name, Transform parent, Sprite background, Vector2 anchor, Vector2 position, Action onClick, string? caption = null, Sprite? icon = null)
+    /// <summary>
+    /// A button on a background picture, with an icon and/or a caption; the picture is stretched
+    /// to <paramref name="size"/> when one is given.
+    /// </summary>
+    public static Button Button(string name, Transform parent, Sprite background, Vector2 anchor, Vector2 position, Action onClick,
+        string? caption = null, Sprite? icon = null, Vector2? size = null)
     {
-        var image = Image(name, parent, background, anchor, position);
+        var image = Image(name, parent, background, anchor, position, size);
         var button = image.GameObject.AddComponent<Button>();
         button.OnClick.AddListener(onClick);
         image.GameObject.AddComponent<AddSoundClickForButton>();
-        var size = image.RectTransform.SizeDelta;
+        var box = image.RectTransform.SizeDelta;
         if (icon is not null)
         {
-            var iconX = caption is null ? 0 : -size.X / 2 + icon.Width * 0.75f;
+            var iconX = caption is null ? 0 : -box.X / 2 + icon.Width * 0.75f;
             Image("Icon", image.Transform, icon, Center, new Vector2(iconX, 4)).RaycastTarget = false;
         }
         if (caption is not null)
         {
             var captionX = icon is null ? 0 : icon.Width * 0.35f;
-            Text("Caption", image.Transform, caption, size.Y * 0.36f, Center, new Vector2(captionX, 6), size, TextLight, outline: true);
+            Text("Caption", image.Transform, caption, box.Y * 0.36f, Center, new Vector2(captionX, 6), box, TextLight, outline: true);
         }
         return button;
     }

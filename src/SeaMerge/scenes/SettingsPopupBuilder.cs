@@ -10,6 +10,10 @@ namespace SeaMerge;
 internal static class SettingsPopupBuilder
 {
     const float SwitchSpacing = 70;
+    const float PairX = 200;
+
+    /// <summary>The desktop keys, shown in a game's settings and on the home screen.</summary>
+    public const string KeysHint = "Esc 关闭弹窗 · F11 切换全屏";
 
     public static PopupSetting Build(Transform canvas, bool inModeScene)
     {
@@ -24,7 +28,7 @@ internal static class SettingsPopupBuilder
         popup.spriteIconSound = [UiArt.IconSound(false), UiArt.IconSound(true)];
         popup.spriteIconVibrate = [UiArt.IconVibration(false), UiArt.IconVibration(true)];
 
-        var row = SceneKit.Rect("Switches", panel, SceneKit.Center, new Vector2(0, top - 250), new Vector2(800, 150));
+        var row = SceneKit.Rect("Switches", panel, SceneKit.Center, new Vector2(0, top - 265), new Vector2(800, 150));
         var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = SwitchSpacing;
         layout.ChildAlignment = UiAlignment.MiddleCenter;
@@ -33,19 +37,20 @@ internal static class SettingsPopupBuilder
         (popup.imgBtVibrate, popup.imgIconVibrate) = Switch(row, "Vibrate", "振动", UiArt.IconVibration(true), popup.OnTapVibrate);
         BuildWave(row, popup);
 
-        float actionsY = top - 520;
+        float actionsY = top - 530;
+        var size = UiArt.PanelButtonSize;
         if (inModeScene)
         {
-            SceneKit.Button("Replay", panel, UiArt.ButtonGreen, SceneKit.Center, new Vector2(-215, actionsY), popup.OnTapReplay, "重新开始", UiArt.IconReplay);
-            SceneKit.Button("Home", panel, UiArt.ButtonBlue, SceneKit.Center, new Vector2(215, actionsY), popup.OnTapHome, "返回主页", UiArt.IconHome);
-            actionsY -= 210;
-            SceneKit.Text("Keys", panel, "Esc 关闭弹窗 · F11 切换全屏", 40, SceneKit.Center, new Vector2(0, actionsY - 170), new Vector2(800, 60), SceneKit.TextDark.WithAlpha(0.6f));
+            SceneKit.Button("Replay", panel, UiArt.ButtonGreen, SceneKit.Center, new Vector2(-PairX, actionsY), popup.OnTapReplay, "重新开始", UiArt.IconReplay, size);
+            SceneKit.Button("Home", panel, UiArt.ButtonBlue, SceneKit.Center, new Vector2(PairX, actionsY), popup.OnTapHome, "返回主页", UiArt.IconHome, size);
+            actionsY -= 190;
+            SceneKit.Text("Keys", panel, KeysHint, 40, SceneKit.Center, new Vector2(0, actionsY - 150), new Vector2(800, 60), SceneKit.TextDark.WithAlpha(0.6f));
         }
         // Built after the settings, so they are drawn above them; the settings stay open beneath.
         var rate = RatePopupBuilder.Build(canvas);
         var physics = PhysicsPopupBuilder.Build(canvas);
-        SceneKit.Button("Rate", panel, UiArt.ButtonOrange, SceneKit.Center, new Vector2(-215, actionsY), () => rate.GameObject.SetActive(true), "为我们评分");
-        SceneKit.Button("Physics", panel, UiArt.ButtonBlue, SceneKit.Center, new Vector2(215, actionsY), () => physics.GameObject.SetActive(true), "物理参数");
+        SceneKit.Button("Rate", panel, UiArt.ButtonOrange, SceneKit.Center, new Vector2(-PairX, actionsY), () => rate.GameObject.SetActive(true), "为我们评分", size: size);
+        SceneKit.Button("Physics", panel, UiArt.ButtonBlue, SceneKit.Center, new Vector2(PairX, actionsY), () => physics.GameObject.SetActive(true), "物理参数", size: size);
         PopupBuilder.AddCloseButton(frame, popup.OnTapClose);
         return popup;
     }

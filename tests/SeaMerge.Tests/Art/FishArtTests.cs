@@ -31,6 +31,18 @@ public sealed class FishArtTests
         Assert.NotNull(sprite.Drawing);
     }
 
+    /// <summary>Fins and tails reaching past the collider would overlap the neighbours in a pile.</summary>
+    [Theory]
+    [MemberData(nameof(EveryFace))]
+    public void Each_face_stays_within_the_fish_circle_and_nearly_fills_it(int level, int face)
+    {
+        var sprite = FishArt.Get(level, face);
+        var painter = new ReachPainter(sprite.Width, sprite.Height);
+        sprite.Drawing!(painter);
+        float radius = sprite.Width / 2f;
+        Assert.InRange(painter.Reach, radius * 0.85f, radius);
+    }
+
     [Fact]
     public void Sprites_are_made_once_and_the_faces_differ()
     {

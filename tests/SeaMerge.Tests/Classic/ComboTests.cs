@@ -43,6 +43,34 @@ public sealed class ComboTests : IDisposable
         Assert.Equal(2, SeaMerge.UserData.getUltimateCombo);
     }
 
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.3f)]
+    [InlineData(0.45f)]
+    public void TheBadgesOnScreenNeverCoverOneAnother(float pause)
+    {
+        game.Seconds(2);
+        for (int merge = 0; merge < 10; merge++)
+        {
+            Combo.ShowCombo();
+            for (float t = 0; t < pause; t += 0.05f)
+            {
+                game.Seconds(0.05f);
+                var drawn = game.Game.Runtime.Scenes.FindAll<ImgCombo>(includeInactive: false)
+                    .Where(c => c.sprite.IsActiveAndEnabled).Select(c => c.sprite.Bounds).ToList();
+                for (int i = 0; i < drawn.Count; i++)
+                {
+                    for (int j = i + 1; j < drawn.Count; j++)
+                    {
+                        bool apart = drawn[i].Max.X <= drawn[j].Min.X || drawn[j].Max.X <= drawn[i].Min.X
+                            || drawn[i].Max.Y <= drawn[j].Min.Y || drawn[j].Max.Y <= drawn[i].Min.Y;
+                        Assert.True(apart, $"after merge {merge + 1} two badges are drawn over each other");
+                    }
+                }
+            }
+        }
+    }
+
     [Fact]
     public void ATopStepWithEveryPictureInUseStillCountsAndSaysSo()
     {

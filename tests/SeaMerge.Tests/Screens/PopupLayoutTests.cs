@@ -1,0 +1,43 @@
+using System.Numerics;
+using SeaMerge.Engine;
+
+namespace SeaMerge.Tests.Screens;
+
+/// <summary>What a popup shows on its panel stays on the panel's light inside, clear of its frame.</summary>
+public sealed class PopupLayoutTests
+{
+    [Theory]
+    [InlineData(SceneTypes.Home, "PopupSetting")]
+    [InlineData(SceneTypes.ModeBase, "PopupSetting")]
+    [InlineData(SceneTypes.ModeBase, "PopupContinuePlay")]
+    [InlineData(SceneTypes.ModeBase, "PopupGameOver")]
+    public void EveryButtonShownOnAPanelIsInsideItsFrame(SceneTypes scene, string popupName)
+    {
+        using var game = new ScreenFixture(scene);
+        var popup = game.Game.Host.FindAll<AnimationPopup>().Single(p => p.GameObject.Name == popupName);
+        game.Open(popup);
+
+        var panel = popup.content.GetComponent<Image>()!;
+        var content = Inside(panel);
+        var buttons = panel.GameObject.GetComponentsInChildren<Button>()
+            .Where(b => b.GameObject.Name != "Close")
+            .ToList();
+        Assert.NotEmpty(buttons);
+        Assert.All(buttons, b =>
+        {
+            var rect = b.GameObject.RectTransform!.GetCanvasRect();
+            Assert.True(rect.X >= content.X && rect.XMax <= content.XMax && rect.Y >= content.Y && rect.YMax <= content.YMax,
+                $"{b.GameObject.Name} spans {rect}, the panel's inside is {content}");
+        });
+    }
+
+    /// <summary>The panel's light inside on the canvas, by the panel picture's own frame widths.</summary>
+    static RectF Inside(Image panel)
+    {
+        var onCanvas = panel.RectTransform.GetCanvasRect();
+        var sprite = panel.Sprite!;
+        var scale = onCanvas.Size / new Vector2(sprite.Width, sprite.Height);
+        var local = UiArt.PanelContent(sprite);
+        return RectF.FromMinMax(onCanvas.Center + local.Min * scale, onCanvas.Center + local.Max * scale);
+    }
+}
