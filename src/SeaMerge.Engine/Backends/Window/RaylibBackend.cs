@@ -34,7 +34,7 @@ public sealed class RaylibBackend : IBackend
     LetterboxLayout layout;
     RlRenderTexture gameTarget;
     bool hasFrame;
-    readonly PauseTracker pause = new();
+    readonly PauseTracker pause = new(new RaylibWindowFocus());
     (int X, int Y) windowedPosition;
     (int Width, int Height) windowedSize;
     int targetFrameRate;
@@ -163,8 +163,8 @@ public sealed class RaylibBackend : IBackend
             ToggleFullscreen();
         UpdateLayout();
         RememberWindowedBounds();
-        if (pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()))
-            runtime?.NotifyPause(pause.Paused);
+        if (runtime is not null)
+            pause.Poll(runtime);
         input.Poll(state, layout);
     }
 
