@@ -46,7 +46,7 @@ internal static class WindowFrameBench
 
     static string PlayInWindow(string folder, int saved)
     {
-        var backend = new RaylibBackend(new RaylibBackendOptions { TargetFrameRate = 100_000 });
+        var backend = new RaylibBackend();
         using var runtime = new Runtime(new RuntimeOptions { Seed = Seed, DataFolder = folder, LogToConsole = false }, backend);
         GameApp.Register(runtime);
         if (!runtime.Scenes.LoadSceneNow(nameof(SceneTypes.ModeBase)))
@@ -99,6 +99,8 @@ internal static class WindowFrameBench
     static double[] TimeFrames(Runtime runtime, Func<bool> counts)
     {
         Settle(runtime);
+        // Uncapped, over the 60 the game asks for: the figure is a frame's own cost, not the display's pace.
+        Application.TargetFrameRate = 0;
         var times = new List<double>(Frames);
         while (times.Count < Frames)
         {

@@ -2,7 +2,9 @@ namespace SeaMerge.Engine;
 
 /// <summary>
 /// Game time (scaled) and unscaled time of one run. Kept in double precision so that long
-/// runs do not drift; read through <see cref="Time"/>.
+/// runs do not drift; read through <see cref="Time"/>. Game time can be held for any number of
+/// reasons at once (a paused window, an open pause menu, an advertisement); it stands still until
+/// every reason is released, while unscaled time runs on.
 /// </summary>
 public sealed class GameClock
 {
@@ -35,8 +37,28 @@ public sealed class GameClock
     /// <summary>The time that "now" means for the caller: the fixed step's inside one, else the frame's.</summary>
     internal double CurrentTime => InFixedStep ? FixedTime : Time;
 
+    /// <summary>True while any reason holds game time.</summary>
+    public bool IsHeld => holds.Count > 0;
+
     float timeScale = 1f;
     double accumulator;
+    readonly HashSet<string> holds = new(StringComparer.Ordinal);
+
+    /// <summary>Stops game time for a reason until that reason is released; holding it again changes nothing.</summary>
+    public void Hold(string reason)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(reason);
+        holds.Add(reason);
+    }
+
+    /// <summary>Lets go of one reason; game time runs again once no reason holds it.</summary>
+    public void Release(string reason)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(reason);
+        holds.Remove(reason);
+    }
+
+    public bool IsHeldBy(string reason) => holds.Contains(reason);
 
     internal void BeginFrame(float realDelta)
     {
@@ -45,7 +67,7 @@ public sealed class GameClock
         FrameCount++;
         UnscaledDeltaTime = realDelta;
         UnscaledTime += realDelta;
-        DeltaTime = Math.Min(realDelta, MaximumDeltaTime) * timeScale;
+        DeltaTime = IsHeld ? 0 : Math.Min(realDelta, MaximumDeltaTime) * timeScale;
         Time += DeltaTime;
         accumulator += DeltaTime;
     }
@@ -85,4 +107,12 @@ public static class Time
         get => Clock.TimeScale;
         set => Clock.TimeScale = value;
     }
+
+    /// <summary>Stops game time for a reason (see <see cref="GameClock.Hold"/>); unscaled time runs on.</summary>
+    public static void Hold(string reason) => Clock.Hold(reason);
+
+    public static void Release(string reason) => Clock.Release(reason);
+
+    /// <summary>True while any reason holds game time.</summary>
+    public static bool IsHeld => Clock.IsHeld;
 }

@@ -111,14 +111,15 @@ public sealed class Runtime : IDisposable
     public IDisposable BeginConstruction() => Lifecycle.BeginConstruction();
 
     /// <summary>
-    /// One frame: queued main-thread work, input, the fixed physics steps, Start, Update, due delayed
+    /// One frame: input, queued main-thread work, the fixed physics steps, Start, Update, due delayed
     /// actions and sequences, tweens, LateUpdate, drawing, then end-of-frame work.
     /// </summary>
     public void Tick(float realDeltaSeconds)
     {
+        // Polled before the clock starts the frame, so the frame that notices a pause adds no game time.
+        Backend.PollInput(Input);
         Clock.BeginFrame(realDeltaSeconds);
         MainThread.RunPending(this);
-        Backend.PollInput(Input);
         Input.BeginFrame();
         Lifecycle.RunStarts();
         while (Clock.TryTakeFixedStep())
@@ -153,9 +154,16 @@ public sealed class Runtime : IDisposable
         }
     }
 
-    /// <summary>The application was paused (focus lost, minimised) or resumed.</summary>
+    /// <summary>The reason game time is held while the application is paused.</summary>
+    public const string PauseHold = "application paused";
+
+    /// <summary>The application was paused (focus lost, minimised) or resumed: game time stands still until it resumes.</summary>
     public void NotifyPause(bool paused)
     {
+        if (paused)
+            Clock.Hold(PauseHold);
+        else
+            Clock.Release(PauseHold);
         foreach (var c in LiveComponents())
             Guard(c, x => x.OnApplicationPause(paused));
     }

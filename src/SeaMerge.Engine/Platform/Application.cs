@@ -1,6 +1,6 @@
 namespace SeaMerge.Engine;
 
-/// <summary>Frame pacing the game asks for; the window backend reads it each frame.</summary>
+/// <summary>Frame pacing the game asks for; the window backend takes up a change at the start of the next frame.</summary>
 public static class Application
 {
     /// <summary>Frames per second to aim for; 0 or less means as fast as the machine goes.</summary>

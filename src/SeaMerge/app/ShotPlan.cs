@@ -49,12 +49,13 @@ internal sealed class ShotPlan
             seen = null;
             return null;
         }
+        // Settled on real time: popups animate on it, and the settings hold game time while open.
         if (moment != seen)
         {
             seen = moment;
-            seenAt = sceneSeconds;
+            seenAt = Time.UnscaledTime;
         }
-        if (sceneSeconds - seenAt < SettleFor(moment))
+        if (Time.UnscaledTime - seenAt < SettleFor(moment))
             return null;
         taken.Add(moment);
         seen = null;

@@ -23,11 +23,14 @@ internal static class SettingsPopupBuilder
         var panel = frame.Panel;
         var popup = frame.Root.AddComponent<PopupSetting>();
         popup.animationPopup = frame.Animation;
+        popup.pausesGame = inModeScene;
         popup.spriteBtBase = [UiArt.RoundButtonOff, UiArt.RoundButton];
         popup.spriteIconMusic = [UiArt.IconMusic(false), UiArt.IconMusic(true)];
         popup.spriteIconSound = [UiArt.IconSound(false), UiArt.IconSound(true)];
         popup.spriteIconVibrate = [UiArt.IconVibration(false), UiArt.IconVibration(true)];
 
+        if (inModeScene)
+            SceneKit.Text("Paused", panel, "已暂停", 50, SceneKit.Center, new Vector2(0, top - 125), new Vector2(400, 70), SceneKit.TextDark);
         var row = SceneKit.Rect("Switches", panel, SceneKit.Center, new Vector2(0, top - 265), new Vector2(800, 150));
         var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = SwitchSpacing;

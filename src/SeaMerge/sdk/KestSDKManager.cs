@@ -135,7 +135,7 @@ public sealed class KestSDKManager : Component
         countdown = StartSequence(Countdown(ad));
     }
 
-    // Real seconds, so that a game paused by its time scale does not hold the advertisement.
+    // Real seconds: game time stands still while the advertisement is up.
     IEnumerator Countdown(SimulatedAd ad)
     {
         while (ad.SecondsLeft > 0)

@@ -7,10 +7,14 @@ namespace Plimo;
 /// <summary>
 /// What the player sees of a simulated advertisement: the screen dimmed under the word "广告", the
 /// seconds left, and a close button, on an overlay canvas above every popup. The canvas is modal:
-/// while it covers the screen no key nor press reaches the game beneath.
+/// while it covers the screen no key nor press reaches the game beneath, and game time stands still,
+/// as it does under an advertisement on a phone.
 /// </summary>
 public sealed class SimulatedAdPanel : Component
 {
+    /// <summary>The reason game time is held while an advertisement is up.</summary>
+    public const string PauseHold = "advertisement";
+
     /// <summary>Above every popup canvas of the game.</summary>
     public const int SortingOrder = 30000;
 
@@ -78,10 +82,15 @@ public sealed class SimulatedAdPanel : Component
         return text;
     }
 
-    protected override void OnEnable() => s_shown = this;
+    protected override void OnEnable()
+    {
+        s_shown = this;
+        Time.Hold(PauseHold);
+    }
 
     protected override void OnDisable()
     {
+        Time.Release(PauseHold);
         if (s_shown == this)
             s_shown = null;
     }

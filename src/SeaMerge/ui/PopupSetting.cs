@@ -5,9 +5,13 @@ namespace SeaMerge;
 /// <summary>
 /// The settings popup: music, sound effects and vibration switches (stored at once), the merge
 /// wave, and in a mode scene replay and home. A switch reads its state from the icon it shows.
+/// In a mode scene it is the pause: game time stands still while it is open.
 /// </summary>
 public sealed class PopupSetting : Component
 {
+    /// <summary>The reason game time is held while the popup is open in a mode scene.</summary>
+    public const string PauseHold = "settings open";
+
     const int Off = 0;
     const int On = 1;
 
@@ -26,8 +30,21 @@ public sealed class PopupSetting : Component
     public GameObject objWaveOn = null!;
     public GameObject objWaveOff = null!;
     public AnimationPopup animationPopup = null!;
+    /// <summary>Holds game time while open (in a mode scene; the home screen has nothing to pause).</summary>
+    public bool pausesGame;
 
-    protected override void OnEnable() => SetupUI();
+    protected override void OnEnable()
+    {
+        if (pausesGame)
+            Time.Hold(PauseHold);
+        SetupUI();
+    }
+
+    protected override void OnDisable()
+    {
+        if (pausesGame)
+            Time.Release(PauseHold);
+    }
 
     public void SetupUI()
     {

@@ -9,7 +9,7 @@ public sealed class PauseTrackerTests
     [InlineData("01P 00R")] // a window that never had focus still pauses when minimised
     public void FocusLostOrMinimisedPausesAndComingBackResumes(string steps)
     {
-        var tracker = new PauseTracker();
+        var tracker = new PauseTracker(new FakeWindowFocus());
         foreach (var step in steps.Split(' '))
         {
             bool changed = tracker.Update(step[0] == '1', step[1] == '1');

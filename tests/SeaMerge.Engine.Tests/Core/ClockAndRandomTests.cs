@@ -35,6 +35,25 @@ public sealed class ClockAndRandomTests
     }
 
     [Fact]
+    public void GameTimeStandsStillWhileAnyReasonHoldsItAndUnscaledTimeRunsOn()
+    {
+        var clock = new GameClock();
+        clock.Hold("window");
+        clock.Hold("menu");
+        clock.Hold("menu");
+        clock.BeginFrame(0.04f);
+        clock.Release("window");
+        clock.BeginFrame(0.04f);
+        Assert.Equal((0.0, 0f, false), (clock.Time, clock.DeltaTime, clock.TryTakeFixedStep()));
+        Assert.Equal((true, false, true), (clock.IsHeld, clock.IsHeldBy("window"), clock.IsHeldBy("menu")));
+        Assert.Equal(0.08, clock.UnscaledTime, 6);
+        clock.Release("menu");
+        clock.BeginFrame(0.04f);
+        Assert.Equal((0.04, false), (Math.Round(clock.Time, 6), clock.IsHeld));
+        Assert.Throws<ArgumentException>(() => clock.Hold(" "));
+    }
+
+    [Fact]
     public void ASeedGivesTheSameSequenceAndRangesKeepTheirBounds()
     {
         var a = new RandomSource(42);

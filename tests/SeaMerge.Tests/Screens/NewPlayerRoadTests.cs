@@ -37,6 +37,15 @@ public sealed class NewPlayerRoadTests : IDisposable
         Assert.False(UiTaps.AdShowing());
     }
 
+    /// <summary>Plays this many seconds of game time, which stands still under an advertisement, then waits out the ads.</summary>
+    void Play(float seconds)
+    {
+        double until = game.Runtime.Clock.Time + seconds - 1e-4;
+        for (int i = 0; i < 10_000 && game.Runtime.Clock.Time < until; i++)
+            game.Frames(1);
+        WaitOutAds();
+    }
+
     [Fact]
     public void LaunchHomePlayLoseReplayGoHomeAndContinueTheSavedGame()
     {
@@ -51,8 +60,7 @@ public sealed class NewPlayerRoadTests : IDisposable
         Drop(5);
         var mode = ModeBaseController.instance!;
         mode.GameOver();
-        game.Seconds(3.5f);
-        WaitOutAds();
+        Play(3.5f);
         game.Seconds(0.5f);
         if (mode.popupContinuePlay.ActiveSelf)
         {

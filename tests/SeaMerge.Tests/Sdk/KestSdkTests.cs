@@ -102,7 +102,8 @@ public sealed class KestSdkTests : IDisposable
     public void AnInterstitialClosesOnItsButtonOrAfterItsCountdown(bool pressClose, float closedAfter)
     {
         float? closedAt = null;
-        game.Sdk.ShowInters("inter_loop", () => closedAt = game.Host.GameTime);
+        // Game time stands still under the advertisement; its countdown runs on real time.
+        game.Sdk.ShowInters("inter_loop", () => closedAt = Time.UnscaledTime);
         game.Host.Seconds(0.98f);
         if (pressClose)
             PressClose();

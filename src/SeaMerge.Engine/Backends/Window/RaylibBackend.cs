@@ -34,10 +34,9 @@ public sealed class RaylibBackend : IBackend
     LetterboxLayout layout;
     RlRenderTexture gameTarget;
     bool hasFrame;
-    readonly PauseTracker pause = new();
+    readonly PauseTracker pause = new(new RaylibWindowFocus());
     (int X, int Y) windowedPosition;
     (int Width, int Height) windowedSize;
-    int targetFrameRate;
     bool disposed;
 
     /// <summary>Opens the window. Throws <see cref="NoDisplayException"/> when there is no display to open it on.</summary>
@@ -57,7 +56,7 @@ public sealed class RaylibBackend : IBackend
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
-            TargetFrameRate = options.TargetFrameRate;
+            ApplyFramePacing();
             // Mirrored sprites turn their quads over; every face is drawn.
             Rlgl.DisableBackfaceCulling();
             Place(options);
@@ -92,16 +91,11 @@ public sealed class RaylibBackend : IBackend
     /// <summary>Real seconds the last frame took, for <see cref="Runtime.Tick"/>.</summary>
     public float FrameSeconds => Raylib.GetFrameTime();
 
-    public int TargetFrameRate
-    {
-        get => targetFrameRate;
-        set
-        {
-            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
-            targetFrameRate = value;
-            Raylib.SetTargetFPS(value);
-        }
-    }
+    /// <summary>The frames per second the window aims for (0: as fast as it goes), as <see cref="Application.TargetFrameRate"/> asks.</summary>
+    public int TargetFrameRate { get; private set; } = -1;
+
+    /// <summary>The window waits for the display's vertical sync, as <see cref="Application.VSync"/> asks.</summary>
+    public bool VSync => Raylib.IsWindowState(ConfigFlags.VSyncHint);
 
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
@@ -159,12 +153,13 @@ public sealed class RaylibBackend : IBackend
 
     public void PollInput(InputState state)
     {
+        ApplyFramePacing();
         if (runtime?.TakeFullscreenToggle() == true)
             ToggleFullscreen();
         UpdateLayout();
         RememberWindowedBounds();
-        if (pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()))
-            runtime?.NotifyPause(pause.Paused);
+        if (runtime is not null)
+            pause.Poll(runtime);
         input.Poll(state, layout);
     }
 
@@ -260,6 +255,23 @@ public sealed class RaylibBackend : IBackend
         // Premultiplied colour over the window's black is the colour itself.
         PixelRows.MakeOpaque(frame.Pixels);
         return frame;
+    }
+
+    /// <summary>Takes up a change of the game's frame pacing.</summary>
+    void ApplyFramePacing()
+    {
+        int rate = Math.Max(0, Application.TargetFrameRate);
+        if (rate != TargetFrameRate)
+        {
+            Raylib.SetTargetFPS(rate);
+            TargetFrameRate = rate;
+        }
+        if (Application.VSync == VSync)
+            return;
+        if (Application.VSync)
+            Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else
+            Raylib.ClearWindowState(ConfigFlags.VSyncHint);
     }
 
     void Place(RaylibBackendOptions options)

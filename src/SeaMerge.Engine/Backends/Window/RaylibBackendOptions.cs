@@ -18,8 +18,6 @@ public sealed class RaylibBackendOptions
 
     public bool Fullscreen { get; init; }
 
-    public int TargetFrameRate { get; init; } = 60;
-
     /// <summary>The folder holding fonts/ (the game font).</summary>
     public string AssetsFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
 
@@ -27,7 +25,5 @@ public sealed class RaylibBackendOptions
     {
         if (Width <= 0 || Height <= 0)
             throw new ArgumentOutOfRangeException(nameof(Width), $"The window size {Width} × {Height} must be positive.");
-        if (TargetFrameRate <= 0)
-            throw new ArgumentOutOfRangeException(nameof(TargetFrameRate), $"The frame rate {TargetFrameRate} must be positive.");
     }
 }
