@@ -19,7 +19,7 @@ internal static class WaterBuilder
     const float RimWidth = 0.8f;
     const float LineHeight = 0.1f;
 
-    static readonly Color Body = SeaPalette.WaterMiddle.WithAlpha(0.35f);
+    static readonly Color Body = SeaPalette.WaterDeep.WithAlpha(0.3f);
     static readonly Color Rim = Color.Hex("#D8F4FF").WithAlpha(0.85f);
 
     /// <summary>A hidden surface under the tank's root; the mode shows it when a game starts.</summary>
