@@ -5,7 +5,8 @@ namespace SeaMerge.Bench;
 
 /// <summary>
 /// The classic game headless with the autoplayer playing it, one fixed step per frame, as
-/// `--headless --autoplay` runs it; the physics library's step is metered inside every frame.
+/// `--headless --autoplay` runs it, its water shown; the physics library's step is metered inside
+/// every frame.
 /// </summary>
 internal sealed class ClassicPlay : IDisposable
 {
@@ -21,6 +22,8 @@ internal sealed class ClassicPlay : IDisposable
     {
         host = new HeadlessHost(new HeadlessHostOptions { Seed = seed, CatchComponentExceptions = true, DataFolder = dataFolder });
         GameApp.Register(host.Runtime);
+        // With the water on, the dearer game: the remote value the configuration refreshes from.
+        Store.SetString(RemoteConfigController.KEYNAME_CONFIG_WAVE_ENABLE, "1");
         if (!host.Boot(nameof(SceneTypes.ModeBase)))
             throw new InvalidOperationException("The classic scene did not load.");
         new GameObject("AutoPlayer").AddComponent<AutoPlayer>();

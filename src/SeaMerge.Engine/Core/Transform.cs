@@ -85,6 +85,9 @@ public class Transform
         set => LocalRotation = parent is null ? value : value - parent.Rotation;
     }
 
+    /// <summary>The way the object faces: down the z axis, like the cameras, since it turns only in its plane.</summary>
+    public Vector3 Forward => Vector3.UnitZ;
+
     public Vector3 LossyScale => parent is null ? localScale : parent.LossyScale * localScale;
 
     float WorldZ => parent is null ? localPosition.Z : parent.WorldZ + localPosition.Z;

@@ -11,7 +11,7 @@ namespace SeaMerge;
 public sealed class ClickArea : Component
 {
     public static readonly IReadOnlyList<int> DefaultPoints = [1, 3, 6, 10, 15, 25, 50, 90, 125, 175, 300];
-    const int MaxWidenedCandidates = 6;
+    internal const int MaxWidenedCandidates = 6;
     const float KeyboardSpeed = 6f;
 
     public static ClickArea? instance;

@@ -61,6 +61,7 @@ internal static class ModeBaseScene
         mode.clickArea = clickArea;
         mode.poolManager = pool;
         mode.gameOverCollider = tank.GameOver;
+        mode.objWave = tank.Water;
         tank.GameOver.actionEndGame += mode.GameOver;
         mode.tutHand = BuildTutorialHand(world);
         mode.screenShort = BuildScreenShort(world, canvas);

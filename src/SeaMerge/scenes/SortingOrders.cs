@@ -5,6 +5,8 @@ internal static class SortingOrders
 {
     public const int Background = -100;
     public const int TankBack = -50;
+    /// <summary>The water body: over the tank's glass, under the guides and the fish.</summary>
+    public const int Water = -20;
     public const int Guides = -10;
     public const int Fish = 10;
     public const int TankFront = 20;

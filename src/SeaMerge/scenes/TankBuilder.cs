@@ -15,7 +15,8 @@ internal sealed record Tank(
     GameObject DropArea,
     DeadLineCollision DeadLine,
     GameOverCollider GameOver,
-    LimitFall CatchZone);
+    LimitFall CatchZone,
+    GameObject Water);
 
 /// <summary>
 /// Builds a glass tank with its floor, walls, zones, claw and aim line. The heights are chosen so
@@ -35,10 +36,23 @@ internal static class TankBuilder
     /// <summary>A resting fish reaching this height (half a unit under the rim) ends the game.</summary>
     public const float GameOverBottom = 3.75f;
     public const float GameOverTop = 4.15f;
+    /// <summary>Room between the lowest point of the largest fish the claw holds and the water at rest.</summary>
+    public const float WaterClearance = 0.35f;
+    /// <summary>
+    /// The water line at rest, above the danger line and below the game-over zone: a held fish, or the
+    /// bomb, never starts in the water or in a wave point's trigger, even on a high wave.
+    /// </summary>
+    public static readonly float WaterLineY = HangY - MathF.Max(FishArt.Radius(ClickArea.MaxWidenedCandidates - 1), SceneArt.BombRadius) - WaterClearance;
     /// <summary>The layer of pressable regions: they take part in no collision.</summary>
     public const int PointerLayer = 31;
 
-    public static Tank Build(Transform parent, Vector2 origin)
+    /// <summary>A tank with the first water surface of a scene.</summary>
+    public static Tank Build(Transform parent, Vector2 origin) => Build<WaterShapeController, WaterSpring>(parent, origin);
+
+    /// <summary>A tank whose water surface is of that pair, so that two tanks' springs drive only their own lines.</summary>
+    public static Tank Build<TSurface, TSpring>(Transform parent, Vector2 origin)
+        where TSurface : WaterShapeController, new()
+        where TSpring : WaterSpring, new()
     {
         var root = new GameObject("Tank", parent).Transform;
         root.LocalPosition = new Vector3(origin, 0);
@@ -80,7 +94,8 @@ internal static class TankBuilder
         dropBox.Size = new Vector2(SceneArt.TankInnerWidth + 1.8f, ClawY + 0.8f - FloorTop);
         dropBox.IsTrigger = true;
 
-        return new Tank(root, border, claw, aim, hang, left, right, drop, deadLine, gameOver, limitFall);
+        var water = WaterBuilder.Build<TSurface, TSpring>(root, WaterLineY);
+        return new Tank(root, border, claw, aim, hang, left, right, drop, deadLine, gameOver, limitFall, water);
     }
 
     /// <summary>Pressable regions overlap the fish but must never touch them.</summary>

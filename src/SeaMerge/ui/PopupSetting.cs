@@ -53,7 +53,8 @@ public sealed class PopupSetting : Component
         ShowSwitch(imgBtVibrate, imgIconVibrate, spriteIconVibrate, UserData.statusVibrate);
         // Desktops have no vibration; the stored switch stays.
         imgBtVibrate.GameObject.SetActive(false);
-        ShowWave(SeamlessData.instance?.useWave ?? true);
+        // The surface itself, where there is one: the remote switch may have hidden it at the start.
+        ShowWave(ModeBaseController.instance?.objWave is { } wave ? wave.ActiveSelf : SeamlessData.instance?.useWave ?? true);
     }
 
     public void OnTapMusic()

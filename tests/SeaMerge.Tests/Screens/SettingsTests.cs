@@ -184,7 +184,7 @@ public sealed class SettingsTests : IDisposable
         }
         OpenWithGear();
         game.Game.Host.Backend.Audio.Clear();
-        game.Tap("WaveOn", settings);
+        game.Tap("WaveOff", settings);
         Assert.Equal([SoundBank.Click.Name], game.Game.Played);
     }
 
@@ -194,7 +194,7 @@ public sealed class SettingsTests : IDisposable
         OpenWithGear();
         game.Tap("Sound", settings);
         game.Game.Host.Backend.Audio.Clear();
-        game.Tap("WaveOn", settings);
+        game.Tap("WaveOff", settings);
         game.Tap("Close", settings);
         Assert.Empty(game.Game.Played);
         Assert.False(Sound.soundMusic.Mute);

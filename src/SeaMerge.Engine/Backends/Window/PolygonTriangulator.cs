@@ -6,9 +6,13 @@ namespace SeaMerge.Engine;
 internal static class PolygonTriangulator
 {
     /// <summary>Appends index triples into <paramref name="points"/>; nothing for fewer than three distinct corners.</summary>
-    public static void Triangulate(ReadOnlySpan<Vector2> points, List<int> triangles)
+    public static void Triangulate(ReadOnlySpan<Vector2> points, List<int> triangles) =>
+        Triangulate(points, triangles, new List<int>(points.Length));
+
+    /// <summary>The same, working in <paramref name="ring"/> (cleared first), so a shape filled every frame allocates nothing.</summary>
+    public static void Triangulate(ReadOnlySpan<Vector2> points, List<int> triangles, List<int> ring)
     {
-        var ring = DistinctCorners(points);
+        DistinctCorners(points, ring);
         if (ring.Count < 3)
             return;
         float winding = MathF.Sign(SignedArea(points, ring));
@@ -67,9 +71,9 @@ internal static class PolygonTriangulator
         return sum / 2;
     }
 
-    static List<int> DistinctCorners(ReadOnlySpan<Vector2> points)
+    static void DistinctCorners(ReadOnlySpan<Vector2> points, List<int> ring)
     {
-        var ring = new List<int>(points.Length);
+        ring.Clear();
         for (int i = 0; i < points.Length; i++)
         {
             if (ring.Count == 0 || points[ring[^1]] != points[i])
@@ -77,7 +81,6 @@ internal static class PolygonTriangulator
         }
         while (ring.Count > 1 && points[ring[0]] == points[ring[^1]])
             ring.RemoveAt(ring.Count - 1);
-        return ring;
     }
 
     static bool AnyCornerInside(ReadOnlySpan<Vector2> points, List<int> ring, int a, int b, int c)

@@ -1,15 +1,15 @@
 namespace SeaMerge.Engine;
 
 /// <summary>
-/// What one camera draws, in drawing order: the enabled sprite renderers of active objects on the
-/// camera's layers, by sorting order and, within one order, by hierarchy order; and the camera's
+/// What one camera draws, in drawing order: the enabled sprite and spline shape renderers of active
+/// objects on the camera's layers, by sorting order and, within one order, by hierarchy order; and the camera's
 /// canvases among them by their sorting order, each after the sprites of its order, canvases of one
 /// order in the order given.
 /// </summary>
 internal sealed class RenderQueue
 {
     readonly List<Entry> entries = new();
-    readonly List<SpriteRenderer> scratch = new();
+    readonly List<Component> scratch = new();
 
     public int Count => entries.Count;
 
@@ -49,10 +49,14 @@ internal sealed class RenderQueue
         {
             scratch.Clear();
             go.GetComponents(scratch);
-            foreach (var renderer in scratch)
+            foreach (var component in scratch)
             {
-                if (renderer.IsActiveAndEnabled && renderer.Sprite is not null)
+                if (!component.IsActiveAndEnabled)
+                    continue;
+                if (component is SpriteRenderer { Sprite: not null } renderer)
                     entries.Add(new Entry(renderer.SortingOrder, entries.Count, new RenderEntry(renderer, null)));
+                else if (component is SplineShapeRenderer shape)
+                    entries.Add(new Entry(shape.SortingOrder, entries.Count, new RenderEntry(null, null, shape)));
             }
         }
         var transform = go.Transform;

@@ -8,14 +8,15 @@ namespace SeaMerge.Engine;
 
 /// <summary>
 /// Draws what one camera sees into a render target: its background, then its queue of sprites as
-/// textured quads in world units (y up), blended as premultiplied colour, with the camera's
-/// canvases drawn in their places among them.
+/// textured quads and spline shapes as filled polygons in world units (y up), blended as
+/// premultiplied colour, with the camera's canvases drawn in their places among them.
 /// </summary>
 internal sealed class WorldRenderer(TextureCache textures, CanvasRenderer canvases)
 {
     readonly RenderQueue queue = new();
     readonly List<Canvas> cameraCanvases = new();
     readonly List<GpuTexture?> prepared = new();
+    readonly ShapeDrawer shapes = new();
 
     /// <summary>Renders a camera into a target of that pixel size; plain black when there is no camera.</summary>
     public void Render(Runtime runtime, Camera? camera, RlRenderTexture target, int width, int height)
@@ -41,6 +42,10 @@ internal sealed class WorldRenderer(TextureCache textures, CanvasRenderer canvas
             {
                 prepared.Add(textures.ForSprite(renderer.Sprite!, runtime));
             }
+            else if (entry.Shape is not null)
+            {
+                prepared.Add(null);
+            }
             else
             {
                 canvases.Prepare(entry.Canvas!, runtime, ui);
@@ -62,6 +67,10 @@ internal sealed class WorldRenderer(TextureCache textures, CanvasRenderer canvas
                 {
                     var texture = prepared[i]!;
                     DrawQuad(texture.Texture, SpriteQuad.For(renderer, renderer.Sprite!, texture.Padding), ColorBytes.Premultiplied(renderer.Color));
+                }
+                else if (queue[i].Shape is { } shape)
+                {
+                    shapes.Draw(shape);
                 }
                 else
                 {
