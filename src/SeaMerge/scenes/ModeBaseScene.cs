@@ -44,6 +44,7 @@ internal static class ModeBaseScene
         clickArea.posCreateBall = tank.PosCreateBall;
         clickArea.limitPosBallLeft = tank.LimitLeft;
         clickArea.limitPosBallRight = tank.LimitRight;
+        clickArea.minHangY = TankBuilder.HangY;
         clickArea.spriteBalls = Enumerable.Range(0, FishArt.LevelCount).Select(FishArt.Preview).ToArray();
         clickArea.parentBomb = pool.parentBomb;
         clickArea.dropArea = tank.DropArea;
