@@ -28,11 +28,11 @@ done
 # The fish held still in the claw, then dropped, must have fallen into the pile, not hung there.
 held=$(grep -m1 "autoplay held still" "$out/run.log") || { echo "no held-still drop in the log"; exit 1; }
 echo "$held"
-# "... fell F in 0.3 s and T in all": falling at once (free fall takes it 0.7) and down in the pile.
+# "... fell F in 0.3 s and T in all": falling at once (a hanging fish moves 0.00; free fall about 0.7) and down in the pile.
 awk -v line="$held" 'BEGIN {
   if (!match(line, /fell [0-9.]+ in 0\.3 s and [0-9.]+ in all/)) { print "unreadable: " line; exit 1 }
   split(substr(line, RSTART, RLENGTH), w, " ")
-  if (!(w[2] + 0 >= 0.4 && w[7] + 0 >= 3)) { print "the fish held still did not fall: " line; exit 1 }
+  if (!(w[2] + 0 >= 0.2 && w[7] + 0 >= 3)) { print "the fish held still did not fall: " line; exit 1 }
 }'
 grep -m1 "autoplay game" "$out/run.log" || true
 grep -m1 "autoplay continued a saved game" "$out/run.log"

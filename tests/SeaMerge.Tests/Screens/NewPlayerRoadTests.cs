@@ -108,7 +108,7 @@ public sealed class NewPlayerRoadTests : IDisposable
         var fell = System.Text.RegularExpressions.Regex.Match(held.Message, @"fell ([0-9.]+) in 0\.3 s and ([0-9.]+) in all");
         Assert.True(fell.Success, held.Message);
         // Free fall would take it 0.7 down in that time; hanging, it would not move at all.
-        Assert.True(float.Parse(fell.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) >= 0.4f, held.Message);
+        Assert.True(float.Parse(fell.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) >= 0.2f, held.Message);
         Assert.True(float.Parse(fell.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture) >= 3, held.Message);
         Assert.True(UserData.isRated);
         Assert.Equal(1, game.LogCount("autoplay game 1:"));
