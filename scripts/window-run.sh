@@ -21,9 +21,18 @@ xvfb-run -a -s "-screen 0 1280x1024x24" "${game[@]}" --autoplay --speed 4 --seed
   exit 1
 }
 shots=()
-for name in splash home start combo danger settings rate gameover continue continued; do
+for name in splash home start heldstill combo danger settings rate gameover continue continued; do
   shots+=("$out/$name.png")
 done
 /usr/bin/python3 scripts/png-check.py "${shots[@]}"
+# The fish held still in the claw, then dropped, must have fallen into the pile, not hung there.
+held=$(grep -m1 "autoplay held still" "$out/run.log") || { echo "no held-still drop in the log"; exit 1; }
+echo "$held"
+# "... fell F in 0.3 s and T in all": falling at once (a hanging fish moves 0.00; free fall about 0.7) and down in the pile.
+awk -v line="$held" 'BEGIN {
+  if (!match(line, /fell [0-9.]+ in 0\.3 s and [0-9.]+ in all/)) { print "unreadable: " line; exit 1 }
+  split(substr(line, RSTART, RLENGTH), w, " ")
+  if (!(w[2] + 0 >= 0.2 && w[7] + 0 >= 3)) { print "the fish held still did not fall: " line; exit 1 }
+}'
 grep -m1 "autoplay game" "$out/run.log" || true
 grep -m1 "autoplay continued a saved game" "$out/run.log"

@@ -117,6 +117,9 @@ public abstract class Collider2D : Component
     /// <summary>Orders the two sides of a contact pair; given when the collider is first switched on.</summary>
     internal int PhysicsId;
 
+    /// <summary>Changes each time the collider is switched on or off, so an event made for one activation is not heard by the next (a pooled object handed out again is someone else).</summary>
+    internal int Activation;
+
     internal readonly List<Fixture> Fixtures = new(3);
 
     /// <summary>The fixtures the last detach took off, put back by the next attach when the shapes still fit (pooled objects switch on and off all the time).</summary>
@@ -163,6 +166,7 @@ public abstract class Collider2D : Component
 
     protected internal sealed override void OnEnable()
     {
+        Activation++;
         var physics = Physics;
         physics.AddCollider(this);
         layerHandler ??= _ => physics.ApplyFilter(this);
@@ -171,6 +175,8 @@ public abstract class Collider2D : Component
 
     protected internal sealed override void OnDisable()
     {
+        // Before the fixtures go: the exits that their removal makes belong to the switched-off collider.
+        Activation++;
         GameObject.LayerChanged -= layerHandler;
         Physics.RemoveCollider(this);
     }

@@ -4,13 +4,16 @@ namespace SeaMerge.Engine;
 /// Delivers the contact and trigger callbacks after a step, to the live components of both sides
 /// (the collider's object, and its rigid body's object when that is another). Callbacks may
 /// freeze, move, switch off or pool bodies: what that ends is queued and delivered later in the
-/// same loop, in order. Trigger stays follow the queued events.
+/// same loop, in order, and a collider switched off or on meanwhile hears no more of what the
+/// step saw. Trigger stays follow the queued events.
 /// </summary>
 internal sealed class ContactDispatcher
 {
     readonly Runtime runtime;
     readonly Collision2D collision = new();
     readonly List<Component> targets = new();
+    /// <summary>Sides that missed an enter in this delivery, by pair: they miss its exit too.</summary>
+    readonly HashSet<(long Pair, bool SideA)> missedEnters = new();
     ContactPair[] stays = new ContactPair[16];
     int[] stayGenerations = new int[16];
 
@@ -29,6 +32,7 @@ internal sealed class ContactDispatcher
         finally
         {
             events.RemoveRange(0, delivered);
+            missedEnters.Clear();
         }
     }
 
@@ -38,23 +42,50 @@ internal sealed class ContactDispatcher
         while (delivered < events.Count)
         {
             var e = events[delivered++];
+            bool enter = e.Kind is ContactEventKind.CollisionEnter or ContactEventKind.TriggerEnter;
             switch (e.Kind)
             {
                 case ContactEventKind.CollisionEnter:
                 case ContactEventKind.CollisionExit:
-                    bool enter = e.Kind == ContactEventKind.CollisionEnter;
-                    collision.Set(e.A, e.B, e.BodyB, e.VelocityB - e.VelocityA, e.PointCount, e.Point0, e.Point1, -e.Normal);
-                    SendCollision(e.A, e.BodyA, enter);
-                    collision.Set(e.B, e.A, e.BodyA, e.VelocityA - e.VelocityB, e.PointCount, e.Point0, e.Point1, e.Normal);
-                    SendCollision(e.B, e.BodyB, enter);
+                    if (Hears(e, enter, sideA: true))
+                    {
+                        collision.Set(e.A, e.B, e.BodyB, e.VelocityB - e.VelocityA, e.PointCount, e.Point0, e.Point1, -e.Normal);
+                        SendCollision(e.A, e.BodyA, enter);
+                    }
+                    if (Hears(e, enter, sideA: false))
+                    {
+                        collision.Set(e.B, e.A, e.BodyA, e.VelocityA - e.VelocityB, e.PointCount, e.Point0, e.Point1, e.Normal);
+                        SendCollision(e.B, e.BodyB, enter);
+                    }
                     break;
                 default:
-                    var kind = e.Kind == ContactEventKind.TriggerEnter ? TriggerCall.Enter : TriggerCall.Exit;
-                    SendTrigger(e.A, e.BodyA, e.B, kind);
-                    SendTrigger(e.B, e.BodyB, e.A, kind);
+                    var kind = enter ? TriggerCall.Enter : TriggerCall.Exit;
+                    if (Hears(e, enter, sideA: true))
+                        SendTrigger(e.A, e.BodyA, e.B, kind);
+                    if (Hears(e, enter, sideA: false))
+                        SendTrigger(e.B, e.BodyB, e.A, kind);
                     break;
             }
         }
+    }
+
+    /// <summary>
+    /// A side hears an event only while it is the collider the step saw (not switched off or on
+    /// since, by an earlier callback of this delivery). An enter also needs the other side unchanged:
+    /// it names a meeting that one of them has since left, perhaps as another object from a pool.
+    /// An exit is news of the other side leaving, whatever became of it, for a side that heard the enter.
+    /// </summary>
+    bool Hears(in ContactEvent e, bool enter, bool sideA)
+    {
+        bool sameA = e.A.Activation == e.ActivationA;
+        bool sameB = e.B.Activation == e.ActivationB;
+        var side = (ContactPair.KeyOf(e.A, e.B), sideA);
+        if (!enter)
+            return (sideA ? sameA : sameB) && !missedEnters.Contains(side);
+        if (sameA && sameB)
+            return true;
+        missedEnters.Add(side);
+        return false;
     }
 
     void DeliverStays(List<ContactPair> pairs)

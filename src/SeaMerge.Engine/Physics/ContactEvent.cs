@@ -20,6 +20,11 @@ internal struct ContactEvent
 
     public Collider2D B;
 
+    /// <summary>The activations of A and B when the event was made.</summary>
+    public int ActivationA;
+
+    public int ActivationB;
+
     /// <summary>The rigid bodies the colliders belonged to at the time (a disabled collider has none any more).</summary>
     public Rigidbody2D? BodyA;
 

@@ -100,6 +100,8 @@ internal sealed class ContactLedger
             Kind = kind,
             A = a,
             B = b,
+            ActivationA = a.Activation,
+            ActivationB = b.Activation,
             BodyA = a.Attached,
             BodyB = b.Attached,
             VelocityA = swapped ? velocityB : velocityA,

@@ -41,19 +41,23 @@ public sealed class Rigidbody2D : Component
             // Contacts of the body end here and start again (where they still can) a step or two later.
             if (Body is not null)
                 Body.BodyType = ToAether(value);
+            WakeUp();
         }
     }
 
-    /// <summary>Multiplies the world's gravity for this body; 0 makes it hang where it is.</summary>
+    /// <summary>Multiplies the world's gravity for this body; 0 makes it hang where it is. A change wakes a sleeping body, which would otherwise hang on.</summary>
     public float GravityScale
     {
         get => gravityScale;
         set
         {
             PhysicsMath.RequireFinite(value, nameof(GravityScale));
+            if (gravityScale == value)
+                return;
             gravityScale = value;
             if (Body is not null)
                 Body.IgnoreGravity = value != 1;
+            WakeUp();
         }
     }
 
@@ -93,6 +97,8 @@ public sealed class Rigidbody2D : Component
             velocity = bodyType == RigidbodyType2D.Static ? Vector2.Zero : value;
             if (Body is not null)
                 Body.LinearVelocity = velocity.ToAether();
+            if (velocity != Vector2.Zero)
+                WakeUp();
         }
     }
 
@@ -106,6 +112,8 @@ public sealed class Rigidbody2D : Component
             angularVelocity = bodyType == RigidbodyType2D.Static ? 0 : value;
             if (Body is not null)
                 Body.AngularVelocity = angularVelocity * PhysicsMath.DegToRad;
+            if (angularVelocity != 0)
+                WakeUp();
         }
     }
 
@@ -152,6 +160,7 @@ public sealed class Rigidbody2D : Component
     /// <summary>False while the body sleeps (at rest), is static or is out of the simulation.</summary>
     public bool IsAwake => IsLive && bodyType != RigidbodyType2D.Static && Body is { Enabled: true, Awake: true };
 
+    /// <summary>Only a body in the simulation wakes; one switched on later wakes then.</summary>
     public void WakeUp()
     {
         if (IsLive && bodyType != RigidbodyType2D.Static && Body is not null)

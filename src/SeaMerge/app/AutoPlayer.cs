@@ -60,6 +60,7 @@ public sealed class AutoPlayer : Component
     Road road;
     bool continueChosen;
     readonly ShotPlan shots = new();
+    readonly HeldStillDrop heldStill = new();
     SettingsVisit settingsVisit = null!;
     Action<object?> countMerge = null!;
 
@@ -71,6 +72,7 @@ public sealed class AutoPlayer : Component
     {
         GameObject.DontDestroyOnLoad(GameObject);
         settingsVisit = new SettingsVisit(shots);
+        shots.heldStillLanded = () => heldStill.Landed;
         countMerge = p =>
         {
             merges++;
@@ -140,6 +142,11 @@ public sealed class AutoPlayer : Component
     /// <summary>The scripted road's errands in a running game; true while one takes the turn of a drop.</summary>
     bool LooksAround()
     {
+        if (road == Road.FirstGame && !heldStill.Done && !shots.Pending(ShotPlan.Start))
+        {
+            heldStill.Advance();
+            return true;
+        }
         if (road == Road.FirstGame && !settingsVisit.Done && !shots.Pending(ShotPlan.Start) && Time.GameTime - gameStart >= SettingsAfter)
         {
             settingsVisit.Advance();

@@ -26,8 +26,9 @@ public sealed record LaunchOptions
                               printing one summary line per game
           --speed N           game time runs N times faster (1 to 8; default 1)
           --shots DIR         with --autoplay in a window: take a new player's road
-                              (splash, home, a game with a look into the settings and
-                              the rate popup, the loss, home, the game continued),
+                              (splash, home, a game with a fish held still then dropped
+                              and a look into the settings and the rate popup, the
+                              loss, home, the game continued),
                               save a screenshot of each step in DIR, then exit
           --store-journal FILE
                               append a line to FILE for every change of the player's

@@ -4,14 +4,15 @@ namespace SeaMerge;
 
 /// <summary>
 /// The moments a scripted window run photographs, on the road a new player takes: the splash, the
-/// home screen, the start of the first game, a combo, the danger line, the settings and rate
-/// popups, the game-over popup, the home screen offering to continue, and the continued game.
+/// home screen, the start of the first game, a fish held still in the claw and then dropped (down
+/// in the pile), a combo, the danger line, the settings and rate popups, the game-over popup, the home screen offering to continue, and the continued game.
 /// </summary>
 internal sealed class ShotPlan
 {
     public const string Splash = "splash";
     public const string Home = "home";
     public const string Start = "start";
+    public const string HeldStill = "heldstill";
     public const string Combo = "combo";
     public const string Danger = "danger";
     public const string Settings = "settings";
@@ -20,7 +21,7 @@ internal sealed class ShotPlan
     public const string Continue = "continue";
     public const string Continued = "continued";
 
-    public static readonly IReadOnlyList<string> All = [Splash, Home, Start, Combo, Danger, Settings, Rate, GameOver, Continue, Continued];
+    public static readonly IReadOnlyList<string> All = [Splash, Home, Start, HeldStill, Combo, Danger, Settings, Rate, GameOver, Continue, Continued];
 
     const float SplashAfter = 0.3f;
     const float HomeAfter = 0.6f;
@@ -31,6 +32,9 @@ internal sealed class ShotPlan
     const float Settle = 0.35f;
 
     readonly HashSet<string> taken = new();
+
+    /// <summary>Whether the fish held still and then dropped is down (told by the player that drops it).</summary>
+    public Func<bool> heldStillLanded = () => false;
     float seenAt = -1;
     string? seen;
 
@@ -90,6 +94,8 @@ internal sealed class ShotPlan
             return UiTaps.IsShown(settings.GameObject) ? Settings : null;
         if (scenes.FindAll<AnimationPopup>().Count > 0)
             return UiTaps.IsShown(mode.popupGameOver) ? GameOver : null;
+        if (Pending(HeldStill) && heldStillLanded())
+            return HeldStill;
         if (continuedGame && Pending(Continued))
             return sceneSeconds >= ContinuedAfter ? Continued : null;
         if (Pending(Combo) && scenes.FindAll<ImgCombo>().Count > 0)

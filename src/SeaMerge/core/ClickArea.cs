@@ -12,6 +12,10 @@ public sealed class ClickArea : Component
 {
     public static readonly IReadOnlyList<int> DefaultPoints = [1, 3, 6, 10, 15, 25, 50, 90, 125, 175, 300];
     internal const int MaxWidenedCandidates = 6;
+    /// <summary>The largest fish that play from an empty tank puts in the claw.</summary>
+    public const int LargestDroppedLevel = MaxWidenedCandidates - 1;
+    const float NarrowClawY = 5f;
+    const float NarrowHangY = 4.33f;
     const float KeyboardSpeed = 6f;
 
     public static ClickArea? instance;
@@ -28,6 +32,8 @@ public sealed class ClickArea : Component
     public Transform posCreateBall = null!;
     public Transform limitPosBallLeft = null!;
     public Transform limitPosBallRight = null!;
+    /// <summary>The lowest hanging height at which the largest held fish clears the zones below (scene).</summary>
+    public float minHangY = float.MinValue;
     public Sprite[] spriteBalls = [];
     public float valueScaleBall = 1;
     public Prefab? bombTemplate;
@@ -73,12 +79,14 @@ public sealed class ClickArea : Component
 
     static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
+    /// <summary>Tall screens hang the claw lower, but never so low that a held fish reaches into the zones.</summary>
     void InitPosCarb()
     {
         if (isModePk || SeamlessData.instance is not { } session || !session.ScaleUI())
             return;
-        carb.Position = new Vector3(carb.Position.X, 5f, 0);
-        posCreateBall.Position = new Vector3(posCreateBall.Position.X, 4.33f, 0);
+        float raise = MathF.Max(0, minHangY - NarrowHangY);
+        carb.Position = new Vector3(carb.Position.X, NarrowClawY + raise, 0);
+        posCreateBall.Position = new Vector3(posCreateBall.Position.X, NarrowHangY + raise, 0);
     }
 
     // ---- input --------------------------------------------------------------------------
@@ -142,11 +150,13 @@ public sealed class ClickArea : Component
 
     public void ResetPosAimLine() => aimLine.Position = new Vector3(posAimLineDefault, 0);
 
+    /// <summary>The claw follows the held object, kept inside the walls by that object's half width.</summary>
     public void SetPosCarb(float newPosX)
     {
-        if (ballSelectEd is null)
+        if (ballSelectEd is null || ball is null)
             return;
-        carb.Position = new Vector3(newPosX, carb.Position.Y, 0);
+        float x = MathF.Min(MathF.Max(newPosX, ball.GetLimitPosLeft(limitPosBallLeft.Position.X)), ball.GetLimitPosRight(limitPosBallRight.Position.X));
+        carb.Position = new Vector3(x, carb.Position.Y, 0);
     }
 
     // ---- making and dropping fish ---------------------------------------------------------
@@ -198,8 +208,10 @@ public sealed class ClickArea : Component
         if (gameOver)
             yield break;
         ballSelectEd = SelectedBall(posLastBall, currentIndexBall);
+        // A bigger fish than the last one would stand in the wall; placed while it has its full size.
+        ball!.SetPosBall(posLastBall, limitPosBallLeft.Position.X, limitPosBallRight.Position.X);
         SetPosCarb(posLastBall.X);
-        ball!.ZoomStart(setPosAimLine, valueScaleBall);
+        ball.ZoomStart(setPosAimLine, valueScaleBall);
     }
 
     void UpdateImgNextBall()

@@ -9,7 +9,7 @@ internal static class ModeBaseScene
     const int ComboCopies = 3;
     static readonly Vector2 ComboStart = new(0, 0.6f);
     /// <summary>High enough that the claw passes under it at the right wall, with its label above.</summary>
-    static readonly Vector2 PreviewPosition = new(3.6f, 6.8f);
+    static readonly Vector2 PreviewPosition = new(3.6f, 7.1f);
     const float PreviewScale = 0.85f;
     const float PreviewLabelY = 0.88f;
     /// <summary>The tutorial hand's fingertip: inside the tank, well below the danger line.</summary>
@@ -50,6 +50,7 @@ internal static class ModeBaseScene
         clickArea.posCreateBall = tank.PosCreateBall;
         clickArea.limitPosBallLeft = tank.LimitLeft;
         clickArea.limitPosBallRight = tank.LimitRight;
+        clickArea.minHangY = TankBuilder.HangY;
         clickArea.spriteBalls = Enumerable.Range(0, FishArt.LevelCount).Select(FishArt.Preview).ToArray();
         clickArea.parentBomb = pool.parentBomb;
         clickArea.dropArea = tank.DropArea;

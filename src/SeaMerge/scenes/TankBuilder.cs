@@ -27,22 +27,22 @@ internal static class TankBuilder
     public const float InnerHalfWidth = SceneArt.TankInnerWidth / 2;
     public const float FloorTop = -6f;
     public const float WallTop = FloorTop + SceneArt.TankInnerHeight + SceneArt.TankWallThickness;
-    /// <summary>Where a held fish hangs, and the claw above it.</summary>
-    public const float HangY = 4.6f;
-    public const float ClawY = 5.05f;
     /// <summary>A resting fish reaching this height warns the player.</summary>
     public const float DangerBottom = 2.9f;
     public const float DangerTop = 3.6f;
     /// <summary>A resting fish reaching this height (half a unit under the rim) ends the game.</summary>
     public const float GameOverBottom = 3.75f;
     public const float GameOverTop = 4.15f;
+    /// <summary>Where a held fish hangs: the largest one the claw holds just clears the zones. The claw is above it.</summary>
+    public static readonly float HangY = GameOverTop + FishArt.Radius(ClickArea.LargestDroppedLevel) + 0.06f;
+    public static readonly float ClawY = HangY + 0.45f;
     /// <summary>Room between the lowest point of the largest fish the claw holds and the water at rest.</summary>
     public const float WaterClearance = 0.35f;
     /// <summary>
-    /// The water line at rest, above the danger line and below the game-over zone: a held fish, or the
+    /// The water line at rest, above the danger line: a held fish, or the
     /// bomb, never starts in the water or in a wave point's trigger, even on a high wave.
     /// </summary>
-    public static readonly float WaterLineY = HangY - MathF.Max(FishArt.Radius(ClickArea.MaxWidenedCandidates - 1), SceneArt.BombRadius) - WaterClearance;
+    public static readonly float WaterLineY = HangY - MathF.Max(FishArt.Radius(ClickArea.LargestDroppedLevel), SceneArt.BombRadius) - WaterClearance;
     /// <summary>The layer of pressable regions: they take part in no collision.</summary>
     public const int PointerLayer = 31;
 

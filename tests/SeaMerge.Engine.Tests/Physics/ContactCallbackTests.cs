@@ -78,6 +78,49 @@ public sealed class ContactCallbackTests : IDisposable
         Assert.Equal(enters[0].Step, enters[1].Step);
     }
 
+    public enum Leaving
+    {
+        SwitchedOff,
+        HandedOutAgain,
+    }
+
+    [Theory]
+    [InlineData(Leaving.SwitchedOff)]
+    [InlineData(Leaving.HandedOutAgain)]
+    public void ABodyThatLeavesInItsFirstEnterIsNotHeardOfInTheRestOfThatStep(Leaving how)
+    {
+        scene.Floor();
+        scene.Ball("left", new Vector2(-0.5f, 0.5f));
+        scene.Ball("right", new Vector2(0.5f, 0.5f));
+        var falling = scene.Ball("falling", new Vector2(0, 3));
+        bool left = false;
+        falling.GetComponent<CallbackRecorder>()!.Entered = _ =>
+        {
+            if (left)
+                return;
+            left = true;
+            // Back to a pool, and (like a pooled object given out again) back in play far away.
+            falling.SetActive(false);
+            if (how == Leaving.HandedOutAgain)
+            {
+                falling.Transform.Position = new Vector3(100, 0.5f, 0);
+                falling.SetActive(true);
+            }
+        };
+
+        scene.Seconds(2);
+
+        // It heard one of the two bodies it landed on, and only that one heard it.
+        Assert.Single(falling.GetComponent<CallbackRecorder>()!.Enters);
+        Assert.Equal(1, scene.Count("enter falling/left") + scene.Count("enter falling/right"));
+        Assert.Equal(1, scene.Count("enter left/falling") + scene.Count("enter right/falling"));
+        // The one that never heard it arrive hears nothing of its leaving either.
+        string partner = scene.Count("enter left/falling") == 1 ? "left" : "right";
+        string other = partner == "left" ? "right" : "left";
+        Assert.Equal(1, scene.Count($"exit {partner}/falling"));
+        Assert.Equal(0, scene.Count($"exit {other}/falling"));
+    }
+
     public enum SwitchOff
     {
         MovedAway,

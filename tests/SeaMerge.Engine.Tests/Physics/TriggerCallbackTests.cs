@@ -75,4 +75,36 @@ public sealed class TriggerCallbackTests : IDisposable
         Assert.Equal(2, scene.Count("trigger-enter ball/zone"));
         Assert.True(scene.Count("stay zone/ball") > before + 10);
     }
+
+    [Fact]
+    public void ATriggerThatSwitchesItselfOffInItsFirstEnterIsDeafToTheRestOfThatStep()
+    {
+        // Three balls fall into the zone side by side and reach it in the same step.
+        var zone = Zone(new Vector2(0, 3), new Vector2(6, 1));
+        var balls = new[] { -2f, 0f, 2f }.Select((x, i) => scene.Ball($"ball{i}", new Vector2(x, 4), radius: 0.25f)).ToArray();
+        var trigger = zone.GetComponent<BoxCollider2D>()!;
+        var heard = new List<string>();
+        zone.AddComponent<EnterHook>().Entered = other =>
+        {
+            heard.Add(other.Name);
+            trigger.Enabled = false;
+        };
+
+        scene.Seconds(1);
+
+        Assert.Single(heard);
+        Assert.Equal(1, scene.Count("trigger-enter zone/" + heard[0]));
+        // The zone is the older side, heard first: gone before any ball's turn.
+        Assert.Equal(0, balls.Sum(b => scene.Count($"trigger-enter {b.Name}/zone")));
+        Assert.Equal(0, scene.Log.Count(l => l.StartsWith("stay", StringComparison.Ordinal)));
+        // Only the meeting it heard of ends for it.
+        Assert.Equal(["trigger-exit zone/" + heard[0]], scene.Log.Where(l => l.StartsWith("trigger-exit zone/", StringComparison.Ordinal)));
+    }
+
+    sealed class EnterHook : Component
+    {
+        public Action<Collider2D>? Entered;
+
+        protected internal override void OnTriggerEnter2D(Collider2D other) => Entered?.Invoke(other);
+    }
 }

@@ -9,9 +9,9 @@ public sealed class ClassicFixture : IDisposable
 {
     public const float Floor = -6f;
 
-    public ClassicFixture(int seed = 7, string? dataFolder = null)
+    public ClassicFixture(int seed = 7, string? dataFolder = null, int screenWidth = 540, int screenHeight = 960)
     {
-        Game = new GameHost(seed, dataFolder).Boot(nameof(SceneTypes.ModeBase));
+        Game = new GameHost(seed, dataFolder, screenWidth, screenHeight).Boot(nameof(SceneTypes.ModeBase));
         // The splash applies the sound settings when loading ends; here the game starts in the tank.
         SoundController.instance!.SetStatusSound();
     }

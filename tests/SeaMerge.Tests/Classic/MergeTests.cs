@@ -47,6 +47,42 @@ public sealed class MergeTests : IDisposable
         Assert.Equal(6, game.Mode.point);
     }
 
+    /// <summary>
+    /// A level-2 fish (D) lands on two level-2 fish (L, R) in the same step as a level-1 fish (Q)
+    /// lands on another (P) far away. The pool may hand D out again as the fish that pair makes,
+    /// while R's meeting with D is still to be heard: it must not merge with it.
+    /// </summary>
+    [Theory]
+    [InlineData("LRPQD")]
+    [InlineData("LPDQR")]
+    [InlineData("RPDQL")]
+    [InlineData("DLPQR")]
+    [InlineData("DQRPL")]
+    public void AFishHandedOutAgainByAnotherMergeInTheSameStepMergesWithNothingItsFormerSelfTouched(string placementOrder)
+    {
+        const float dropFrom = -2;
+        foreach (char fish in placementOrder)
+        {
+            _ = fish switch
+            {
+                'L' => game.PlaceOnFloor(2, 1.0f),
+                'R' => game.PlaceOnFloor(2, 2.2f),
+                'P' => game.PlaceOnFloor(1, -2.8f),
+                // Q meets P 0.08 higher than D meets L and R: the same fall, so the same step.
+                'Q' => game.Place(1, -2.8f, dropFrom + 0.08f),
+                _ => game.Place(2, 1.6f, dropFrom),
+            };
+        }
+
+        // Landed and merged, before the fish left over rolls into anything.
+        game.Seconds(0.9f);
+
+        Assert.Equal(0, game.Count(1));
+        Assert.Equal(2, game.Count(2));
+        Assert.Equal(1, game.Count(3));
+        Assert.Equal(6 + 3, game.Mode.point);
+    }
+
     [Fact]
     public void TheHeldFishNeverMerges()
     {

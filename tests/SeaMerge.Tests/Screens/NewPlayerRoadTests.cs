@@ -123,6 +123,13 @@ public sealed class NewPlayerRoadTests : IDisposable
         foreach (var shot in ShotPlan.All)
             Assert.Equal(1, game.LogCount($"autoplay screenshot {Path.Combine(game.Host.DataFolder, shot + ".png")} could not be saved"));
         Assert.True(game.LogContains("autoplay continued a saved game"));
+        // The fish left hanging still, then dropped, fell into the pile.
+        var held = Assert.Single(game.Runtime.LogEntries, e => e.Message.StartsWith("autoplay held still 2.0 s then dropped", StringComparison.Ordinal));
+        var fell = System.Text.RegularExpressions.Regex.Match(held.Message, @"fell ([0-9.]+) in 0\.3 s and ([0-9.]+) in all");
+        Assert.True(fell.Success, held.Message);
+        // Free fall would take it 0.7 down in that time; hanging, it would not move at all.
+        Assert.True(float.Parse(fell.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) >= 0.2f, held.Message);
+        Assert.True(float.Parse(fell.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture) >= 3, held.Message);
         Assert.True(UserData.isRated);
         Assert.Equal(1, game.LogCount("autoplay game 1:"));
     }
