@@ -194,11 +194,11 @@ public sealed class AutoPlayer : Component
     /// <summary>The level of the fish a merge worth these points makes.</summary>
     static int LevelMadeFor(int points)
     {
-        var table = ClickArea.DefaultPoints;
-        for (int i = 0; i < table.Count; i++)
+        var table = FishLevels.Points;
+        for (int i = 0; i < table.Length; i++)
         {
             if (table[i] == points)
-                return Math.Min(i + 1, 10);
+                return FishLevels.Next(i);
         }
         return 0;
     }

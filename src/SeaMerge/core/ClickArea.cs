@@ -10,7 +10,6 @@ namespace SeaMerge;
 /// </summary>
 public sealed class ClickArea : Component
 {
-    public static readonly IReadOnlyList<int> DefaultPoints = [1, 3, 6, 10, 15, 25, 50, 90, 125, 175, 300];
     const int MaxWidenedCandidates = 6;
     const float KeyboardSpeed = 6f;
 
@@ -36,7 +35,7 @@ public sealed class ClickArea : Component
     public GameObject dropArea = null!;
     public bool gameOver;
     public int layerBall = Ball.PlayerLayer;
-    public int[] listPoints = DefaultPoints.ToArray();
+    public int[] listPoints = FishLevels.NewPointsTable();
     public int indexBallSelected;
     public int currentIndexBall;
     public Transform? ballSelectEd;
@@ -226,7 +225,7 @@ public sealed class ClickArea : Component
     {
         if (gameOver)
             return;
-        int n = Math.Min(idBall + 1, 10);
+        int n = FishLevels.Next(idBall);
         WidenCandidates(n);
         this.PostEvent(EventID.UpdatePoint, BoxedPoints.Of(listPoints[idBall]));
         SoundController.instance?.PlaySoundMergeBall();
@@ -256,15 +255,15 @@ public sealed class ClickArea : Component
         var session = SeamlessData.instance;
         switch (level)
         {
-            case 8:
+            case FishLevels.Shark:
                 UserData.countMergeSharks += 1;
                 session?.UpDateProcessAchievement(NameAchievement.kingSharks);
                 break;
-            case 9:
+            case FishLevels.Dolphin:
                 UserData.countMergeDolphines += 1;
                 session?.UpDateProcessAchievement(NameAchievement.kingDolphines);
                 break;
-            case 10:
+            case FishLevels.Whale:
                 UserData.countMergeWhales += 1;
                 session?.UpDateProcessAchievement(NameAchievement.kingWhales);
                 break;

@@ -22,7 +22,7 @@ public sealed class PoolManager : Component
     public List<Transform> parentBall = new();
     public List<BallLevel> collectionBalls = new();
     public Transform parentBomb = null!;
-    public int[] listPoints = ClickArea.DefaultPoints.ToArray();
+    public int[] listPoints = FishLevels.NewPointsTable();
     public int countSpawnBall;
     public bool firstTimeChangeEmotionBall = true;
 
