@@ -10,7 +10,6 @@ namespace SeaMerge;
 /// </summary>
 public sealed class ClickArea : Component
 {
-    const int MaxWidenedCandidates = 6;
     const float KeyboardSpeed = 6f;
 
     public static ClickArea? instance;
@@ -204,19 +203,7 @@ public sealed class ClickArea : Component
     }
 
     /// <summary>The next fish's level, drawn from the widening candidates.</summary>
-    public int SelectIndexBall() => Math.Max(0, WeightedChoice.ChooseRandom(GetPercentCreateBall(), Rand.Value));
-
-    ReadOnlySpan<int> GetPercentCreateBall()
-    {
-        var weights = configPercentCreateBall.percentPhases[0].percentCreate;
-        return weights.AsSpan(0, Math.Min(maxIndexPercentCreate, weights.Length));
-    }
-
-    void WidenCandidates(int newLevel)
-    {
-        if (maxIndexPercentCreate <= newLevel && maxIndexPercentCreate < MaxWidenedCandidates)
-            maxIndexPercentCreate = newLevel + 1;
-    }
+    public int SelectIndexBall() => configPercentCreateBall.SelectIndexBall(maxIndexPercentCreate);
 
     // ---- merging --------------------------------------------------------------------------
 
@@ -226,14 +213,14 @@ public sealed class ClickArea : Component
         if (gameOver)
             return;
         int n = FishLevels.Next(idBall);
-        WidenCandidates(n);
-        this.PostEvent(EventID.UpdatePoint, BoxedPoints.Of(listPoints[idBall]));
-        SoundController.instance?.PlaySoundMergeBall();
-        var fish = selectBall.GetBall(posCreate, n, valueScaleBall, layerBall).GetComponent<Ball>()!;
-        fish.ZoomMerge(valueScaleBall);
-        fish.SetData(n);
-        fish.ActiveRb(true);
-        poolFX.Spawn(posCreate, valueScaleBall);
+        new MergeHand(this, selectBall, poolFX, valueScaleBall, layerBall, EventID.UpdatePoint)
+            .MergeBall(posCreate, n, listPoints[idBall], ref maxIndexPercentCreate);
+        RewardMerge(posCreate, idBall, n);
+    }
+
+    /// <summary>What only the player gets for a merge: the points picture, the combo, and the quest and achievement reports.</summary>
+    void RewardMerge(Vector2 posCreate, int idBall, int n)
+    {
         poolFxPoint.Spawn(idBall, posCreate, valueScaleBall);
         comboController.ShowCombo();
         SeamlessData.mergeFirstBallComplete = true;

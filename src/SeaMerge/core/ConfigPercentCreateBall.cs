@@ -26,6 +26,17 @@ public sealed class ConfigPercentCreateBall
         }
         return config;
     }
+
+    /// <summary>The weights of the first maxIndexPercentCreate levels: the drop candidates.</summary>
+    public ReadOnlySpan<int> GetPercentCreateBall(int maxIndexPercentCreate)
+    {
+        var weights = percentPhases[0].percentCreate;
+        return weights.AsSpan(0, Math.Min(maxIndexPercentCreate, weights.Length));
+    }
+
+    /// <summary>The next fish's level, drawn by weight among the candidates (level 0 when there are none).</summary>
+    public int SelectIndexBall(int maxIndexPercentCreate) =>
+        Math.Max(0, WeightedChoice.ChooseRandom(GetPercentCreateBall(maxIndexPercentCreate), Engine.Rand.Value));
 }
 
 public sealed class PercentPhase
