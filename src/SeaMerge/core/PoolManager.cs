@@ -29,13 +29,13 @@ public sealed class PoolManager : Component
     public bool firstTimeChangeEmotionBall = true;
 
     readonly List<Ball> scratch = new();
-    static readonly BallFilter Shown = new();
-    static readonly BallFilter Released = new() { State = BallState.Released };
-    static readonly BallFilter SmallShown = new() { Highest = FishLevels.TopSmall };
-    static readonly BallFilter Blinking = new() { Lowest = LowestBlinkingLevel };
-    static readonly BallFilter Everything = new() { State = BallState.All };
-    static readonly BallFilter PlayerShown = new() { Side = BallSide.Player };
-    static readonly BallFilter BotShown = new() { Side = BallSide.Bot };
+    static BallFilter Shown => new();
+    static BallFilter Released => new() { State = BallState.Released };
+    static BallFilter SmallShown => new() { Highest = FishLevels.TopSmall };
+    static BallFilter Blinking => new() { Lowest = LowestBlinkingLevel };
+    static BallFilter Everything => new() { State = BallState.All };
+    static BallFilter PlayerShown => new() { Side = BallSide.Player };
+    static BallFilter BotShown => new() { Side = BallSide.Bot };
     static readonly WaitSeconds SmallFishStep = Wait.Seconds(0.05f);
     static readonly WaitSeconds DestroyPause = Wait.Seconds(1f);
     static readonly WaitSeconds DestroyStep = Wait.Seconds(0.15f);
