@@ -24,6 +24,7 @@ public sealed class Sequence
     internal Func<bool>? Condition;
     internal Sequence? Awaited;
     internal bool Running;
+    internal bool WarnedUnknownYield;
 
     internal enum WaitKind
     {

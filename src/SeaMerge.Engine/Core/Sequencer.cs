@@ -187,7 +187,18 @@ internal sealed class Sequencer
                 break;
             default:
                 s.Kind = Sequence.WaitKind.NextFrame;
+                if (instruction is not null)
+                    WarnUnknownYield(s, instruction);
                 break;
         }
+    }
+
+    /// <summary>A yielded value that is no wait (a number of seconds, say) waits a frame; said once per sequence so the mistake is seen.</summary>
+    static void WarnUnknownYield(Sequence s, object instruction)
+    {
+        if (s.WarnedUnknownYield)
+            return;
+        s.WarnedUnknownYield = true;
+        Log.Warn($"A sequence of '{s.Owner.GameObject.Name}' yielded a {instruction.GetType().Name}, which is no wait: it resumes in the next frame.");
     }
 }

@@ -2,7 +2,8 @@ namespace SeaMerge.Engine;
 
 /// <summary>
 /// What a timed sequence may yield. Yielding null waits one frame; a nested enumerator runs to its
-/// end first; a <see cref="Sequence"/> is waited for until it ends.
+/// end first; a <see cref="Sequence"/> is waited for until it ends. Anything else waits one frame,
+/// with one warning per sequence.
 /// </summary>
 public static class Wait
 {

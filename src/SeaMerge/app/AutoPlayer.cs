@@ -201,11 +201,11 @@ public sealed class AutoPlayer : Component
     /// <summary>The level of the fish a merge worth these points makes.</summary>
     static int LevelMadeFor(int points)
     {
-        var table = ClickArea.DefaultPoints;
-        for (int i = 0; i < table.Count; i++)
+        var table = FishLevels.Points;
+        for (int i = 0; i < table.Length; i++)
         {
             if (table[i] == points)
-                return Math.Min(i + 1, 10);
+                return FishLevels.Next(i);
         }
         return 0;
     }
@@ -215,13 +215,12 @@ public sealed class AutoPlayer : Component
     {
         int level = click.ball is Ball held ? held.idBall : -1;
         Ball? best = null;
-        // The pool's own lists, walked in place: the player looks at the tank every drop.
-        if (PoolManager.instance is { } pool && level >= 0 && level < pool.collectionBalls.Count)
+        // The pool walked in place: the player looks at the tank every drop.
+        if (PoolManager.instance is { } pool && level >= 0)
         {
-            foreach (var go in pool.collectionBalls[level].balls)
+            foreach (var ball in pool.Walk(new BallFilter { Side = BallSide.Player, State = BallState.Released, Lowest = level, Highest = level }))
             {
-                if (go.ActiveInHierarchy && go.GetComponent<Ball>() is { isFall: true } ball
-                    && (best is null || ball._transform.Position.Y > best._transform.Position.Y))
+                if (best is null || ball._transform.Position.Y > best._transform.Position.Y)
                     best = ball;
             }
         }

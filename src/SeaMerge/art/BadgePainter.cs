@@ -26,7 +26,7 @@ internal static class BadgePainter
     public static void Points(IPainter painter, int level, int points)
     {
         var pen = Pen.Pixels(painter);
-        float t = level / (float)(FishArt.LevelCount - 1);
+        float t = level / (float)FishLevels.Top;
         string text = "+" + points;
         float size = MathF.Min(painter.Height * (0.62f + 0.2f * t), painter.Width * 0.92f / (text.Length * 0.58f));
         var fill = Color.Lerp(PointsLow, PointsHigh, t);

@@ -9,7 +9,6 @@ namespace SeaMerge;
 /// </summary>
 public static class FishArt
 {
-    public const int LevelCount = 11;
     public const int FaceCount = 3;
     public const float PixelsPerUnit = 200f;
 
@@ -20,8 +19,8 @@ public static class FishArt
     static readonly Mood[] FaceMoods = [Mood.Calm, Mood.Scared, Mood.Happy];
     static readonly string[] FaceNames = ["normal", "scared", "fun"];
 
-    static readonly SpriteShelf Faces = new(LevelCount * FaceCount, i => Make(i / FaceCount, i % FaceCount));
-    static readonly SpriteShelf Previews = new(LevelCount, level => Sprite.Draw($"fish_{level:00}_preview",
+    static readonly SpriteShelf Faces = new(FishLevels.Count * FaceCount, i => Make(i / FaceCount, i % FaceCount));
+    static readonly SpriteShelf Previews = new(FishLevels.Count, level => Sprite.Draw($"fish_{level:00}_preview",
         (int)(PreviewSize * PixelsPerUnit), (int)(PreviewSize * PixelsPerUnit), p => Paint(p, level, Mood.Calm), PixelsPerUnit));
 
     /// <summary>The physics radius of a fish of this level, in world units.</summary>
@@ -40,8 +39,8 @@ public static class FishArt
 
     /// <summary>Every face of every level, then the previews.</summary>
     public static IEnumerable<Sprite> All() =>
-        Enumerable.Range(0, LevelCount * FaceCount).Select(i => Faces[i])
-            .Concat(Enumerable.Range(0, LevelCount).Select(level => Previews[level]));
+        Enumerable.Range(0, FishLevels.Count * FaceCount).Select(i => Faces[i])
+            .Concat(Enumerable.Range(0, FishLevels.Count).Select(level => Previews[level]));
 
     /// <summary>Side of a fish sprite in pixels: the circle's diameter at <see cref="PixelsPerUnit"/>.</summary>
     public static int SidePixels(int level) => (int)MathF.Round(2 * Radius(level) * PixelsPerUnit);
@@ -65,7 +64,7 @@ public static class FishArt
     /// <summary>Room left between the drawing and the circle, for the backend's smoothing of edges.</summary>
     const float EdgeMarginPixels = 0.75f;
 
-    static int CheckLevel(int level) => level is >= 0 and < LevelCount
+    static int CheckLevel(int level) => FishLevels.IsLevel(level)
         ? level
-        : throw new ArgumentOutOfRangeException(nameof(level), level, $"A fish level is 0 to {LevelCount - 1}.");
+        : throw new ArgumentOutOfRangeException(nameof(level), level, $"A fish level is 0 to {FishLevels.Top}.");
 }

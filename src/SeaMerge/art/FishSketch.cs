@@ -25,7 +25,7 @@ internal sealed class FishSketch
         Mood = mood;
         float side = pen.Unit * 2;
         Line = (OutlinePixels + OutlinePerPixel * side) / pen.Unit;
-        Eye = EyeSmallest + (EyeLargest - EyeSmallest) * level / (FishArt.LevelCount - 1);
+        Eye = EyeSmallest + (EyeLargest - EyeSmallest) * level / FishLevels.Top;
     }
 
     public Pen Pen { get; }

@@ -19,7 +19,6 @@ public static class SceneArt
     public const float TankWallThickness = 0.25f;
 
     /// <summary>The points a merge of each level scores, as the floating pictures show them.</summary>
-    static readonly int[] LevelPoints = [1, 3, 6, 10, 15, 25, 50, 90, 125, 175, 300];
 
     static readonly Vector2 BottomCentre = new(0.5f, 0f);
 
@@ -41,8 +40,8 @@ public static class SceneArt
     static readonly Lazy<Sprite> bomb = new(() => Sprite.Draw("bomb", (int)(2 * BombRadius * FishArt.PixelsPerUnit),
         (int)(2 * BombRadius * FishArt.PixelsPerUnit), PropPainter.Bomb, FishArt.PixelsPerUnit));
     static readonly Lazy<Sprite> explosion = Make("explosion", 3f, 3f, BurstPainter.Explosion);
-    static readonly SpriteShelf points = new(FishArt.LevelCount, level => Draw($"points_{level:00}", 1.4f, 0.7f,
-        p => BadgePainter.Points(p, level, LevelPoints[level])));
+    static readonly SpriteShelf points = new(FishLevels.Count, level => Draw($"points_{level:00}", 1.4f, 0.7f,
+        p => BadgePainter.Points(p, level, FishLevels.Points[level])));
     static readonly SpriteShelf combos = new(BadgePainter.LastComboStep - BadgePainter.FirstComboStep + 1,
         i => Draw($"combo_{i + BadgePainter.FirstComboStep}", 3.2f, 1.6f, p => BadgePainter.Combo(p, i + BadgePainter.FirstComboStep)));
 
@@ -84,9 +83,9 @@ public static class SceneArt
     public static Sprite Explosion => explosion.Value;
 
     /// <summary>The floating "+N" of a merge of this level.</summary>
-    public static Sprite Points(int level) => level is >= 0 and < FishArt.LevelCount
+    public static Sprite Points(int level) => FishLevels.IsLevel(level)
         ? points[level]
-        : throw new ArgumentOutOfRangeException(nameof(level), level, $"A fish level is 0 to {FishArt.LevelCount - 1}.");
+        : throw new ArgumentOutOfRangeException(nameof(level), level, $"A fish level is 0 to {FishLevels.Top}.");
 
     /// <summary>The combo badge of a step, 2 to 7.</summary>
     public static Sprite Combo(int step) => step is >= BadgePainter.FirstComboStep and <= BadgePainter.LastComboStep

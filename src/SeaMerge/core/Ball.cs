@@ -75,7 +75,7 @@ public sealed class Ball : BallBase
         }
         if (!hitBall || !isFall || other.GetComponent<Ball>() is not { } partner)
             return;
-        if (partner.idBall > 9 || partner.idBall != idBall || !partner.canCollision)
+        if (!FishLevels.Merges(idBall, partner.idBall) || !partner.canCollision)
             return;
         canCollision = false;
         var point = collision.ContactCount > 0

@@ -10,10 +10,8 @@ namespace SeaMerge;
 /// </summary>
 public sealed class ClickArea : Component
 {
-    public static readonly IReadOnlyList<int> DefaultPoints = [1, 3, 6, 10, 15, 25, 50, 90, 125, 175, 300];
-    internal const int MaxWidenedCandidates = 6;
     /// <summary>The largest fish that play from an empty tank puts in the claw.</summary>
-    public const int LargestDroppedLevel = MaxWidenedCandidates - 1;
+    public const int LargestDroppedLevel = MergeHand.MaxWidenedCandidates - 1;
     const float NarrowClawY = 5f;
     const float NarrowHangY = 4.33f;
     const float KeyboardSpeed = 6f;
@@ -42,7 +40,7 @@ public sealed class ClickArea : Component
     public GameObject dropArea = null!;
     public bool gameOver;
     public int layerBall = Ball.PlayerLayer;
-    public int[] listPoints = DefaultPoints.ToArray();
+    public int[] listPoints = FishLevels.NewPointsTable();
     public int indexBallSelected;
     public int currentIndexBall;
     public Transform? ballSelectEd;
@@ -221,19 +219,7 @@ public sealed class ClickArea : Component
     }
 
     /// <summary>The next fish's level, drawn from the widening candidates.</summary>
-    public int SelectIndexBall() => Math.Max(0, WeightedChoice.ChooseRandom(GetPercentCreateBall(), Rand.Value));
-
-    ReadOnlySpan<int> GetPercentCreateBall()
-    {
-        var weights = configPercentCreateBall.percentPhases[0].percentCreate;
-        return weights.AsSpan(0, Math.Min(maxIndexPercentCreate, weights.Length));
-    }
-
-    void WidenCandidates(int newLevel)
-    {
-        if (maxIndexPercentCreate <= newLevel && maxIndexPercentCreate < MaxWidenedCandidates)
-            maxIndexPercentCreate = newLevel + 1;
-    }
+    public int SelectIndexBall() => configPercentCreateBall.SelectIndexBall(maxIndexPercentCreate);
 
     // ---- merging --------------------------------------------------------------------------
 
@@ -242,15 +228,15 @@ public sealed class ClickArea : Component
     {
         if (gameOver)
             return;
-        int n = Math.Min(idBall + 1, 10);
-        WidenCandidates(n);
-        this.PostEvent(EventID.UpdatePoint, BoxedPoints.Of(listPoints[idBall]));
-        SoundController.instance?.PlaySoundMergeBall();
-        var fish = selectBall.GetBall(posCreate, n, valueScaleBall, layerBall).GetComponent<Ball>()!;
-        fish.ZoomMerge(valueScaleBall);
-        fish.SetData(n);
-        fish.ActiveRb(true);
-        poolFX.Spawn(posCreate, valueScaleBall);
+        int n = FishLevels.Next(idBall);
+        new MergeHand(this, selectBall, poolFX, valueScaleBall, layerBall, EventID.UpdatePoint)
+            .MergeBall(posCreate, n, listPoints[idBall], ref maxIndexPercentCreate);
+        RewardMerge(posCreate, idBall, n);
+    }
+
+    /// <summary>What only the player gets for a merge: the points picture, the combo, and the quest and achievement reports.</summary>
+    void RewardMerge(Vector2 posCreate, int idBall, int n)
+    {
         poolFxPoint.Spawn(idBall, posCreate, valueScaleBall);
         comboController.ShowCombo();
         SeamlessData.mergeFirstBallComplete = true;
@@ -272,15 +258,15 @@ public sealed class ClickArea : Component
         var session = SeamlessData.instance;
         switch (level)
         {
-            case 8:
+            case FishLevels.Shark:
                 UserData.countMergeSharks += 1;
                 session?.UpDateProcessAchievement(NameAchievement.kingSharks);
                 break;
-            case 9:
+            case FishLevels.Dolphin:
                 UserData.countMergeDolphines += 1;
                 session?.UpDateProcessAchievement(NameAchievement.kingDolphines);
                 break;
-            case 10:
+            case FishLevels.Whale:
                 UserData.countMergeWhales += 1;
                 session?.UpDateProcessAchievement(NameAchievement.kingWhales);
                 break;

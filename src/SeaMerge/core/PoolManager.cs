@@ -13,6 +13,8 @@ public sealed class PoolManager : Component
 {
     public const int InitialCountPerLevel = 20;
     const int FirstFaceCycleSpawn = 19;
+    // The small fish are too busy to blink.
+    const int LowestBlinkingLevel = 3;
 
     public static PoolManager? instance;
 
@@ -22,11 +24,18 @@ public sealed class PoolManager : Component
     public List<Transform> parentBall = new();
     public List<BallLevel> collectionBalls = new();
     public Transform parentBomb = null!;
-    public int[] listPoints = ClickArea.DefaultPoints.ToArray();
+    public int[] listPoints = FishLevels.NewPointsTable();
     public int countSpawnBall;
     public bool firstTimeChangeEmotionBall = true;
 
     readonly List<Ball> scratch = new();
+    static BallFilter Shown => new();
+    static BallFilter Released => new() { State = BallState.Released };
+    static BallFilter SmallShown => new() { Highest = FishLevels.TopSmall };
+    static BallFilter Blinking => new() { Lowest = LowestBlinkingLevel };
+    static BallFilter Everything => new() { State = BallState.All };
+    static BallFilter PlayerShown => new() { Side = BallSide.Player };
+    static BallFilter BotShown => new() { Side = BallSide.Bot };
     static readonly WaitSeconds SmallFishStep = Wait.Seconds(0.05f);
     static readonly WaitSeconds DestroyPause = Wait.Seconds(1f);
     static readonly WaitSeconds DestroyStep = Wait.Seconds(0.15f);
@@ -99,17 +108,13 @@ public sealed class PoolManager : Component
         obj.SetActive(false);
     }
 
+    /// <summary>The pool's fish that the filter takes, lowest level first, within a level in list order.</summary>
+    public BallWalk Walk(BallFilter filter) => new(collectionBalls, filter);
+
     public bool CheckShowPopupContinuePlay()
     {
-        foreach (var level in collectionBalls)
-        {
-            foreach (var go in level.balls)
-            {
-                if (go.ActiveInHierarchy && go.GetComponent<Ball>() is { idBall: <= 2 })
-                    return true;
-            }
-        }
-        return false;
+        var small = Walk(SmallShown);
+        return small.MoveNext();
     }
 
     public void RemoveAllSmallBall(Action? callBack) => StartSequence(RemoveSmallBalls(callBack));
@@ -117,14 +122,8 @@ public sealed class PoolManager : Component
     IEnumerator RemoveSmallBalls(Action? callBack)
     {
         var small = new List<Ball>();
-        foreach (var level in collectionBalls)
-        {
-            foreach (var go in level.balls)
-            {
-                if (go.ActiveInHierarchy && go.GetComponent<Ball>() is { idBall: <= 2 } ball)
-                    small.Add(ball);
-            }
-        }
+        foreach (var ball in Walk(SmallShown))
+            small.Add(ball);
         if (small.Count > 0)
         {
             foreach (var ball in small)
@@ -134,14 +133,8 @@ public sealed class PoolManager : Component
                 Despawn(ball.GameObject);
                 SoundController.instance?.PlaySoundMergeBall();
             }
-            foreach (var level in collectionBalls)
-            {
-                foreach (var go in level.balls)
-                {
-                    if (go.ActiveInHierarchy)
-                        go.GetComponent<BallBase>()!.ReturnRb();
-                }
-            }
+            foreach (var ball in Walk(Shown))
+                ball.ReturnRb();
             callBack?.Invoke();
         }
         ActiveAllBomb();
@@ -156,39 +149,24 @@ public sealed class PoolManager : Component
     public void ShakeAllBall()
     {
         foreach (var bomb in GetAllBomb())
-        {
-            var body = bomb.GetComponent<BallBase>()!;
-            body.DeActiveRb();
-            body.Shake();
-        }
-        foreach (var level in collectionBalls)
-        {
-            foreach (var go in level.balls)
-            {
-                var body = go.GetComponent<BallBase>()!;
-                body.DeActiveRb();
-                body.Shake();
-            }
-        }
+            FreezeAndShake(bomb.GetComponent<BallBase>()!);
+        ShakeTank(Everything);
     }
 
-    public void ShakeBallPlayer() => ShakeTank(player: true);
+    public void ShakeBallPlayer() => ShakeTank(PlayerShown);
 
-    public void ShakeBallBot() => ShakeTank(player: false);
+    public void ShakeBallBot() => ShakeTank(BotShown);
 
-    void ShakeTank(bool player)
+    void ShakeTank(BallFilter filter)
     {
-        foreach (var level in collectionBalls)
-        {
-            foreach (var go in level.balls)
-            {
-                if (!go.ActiveInHierarchy || (go.Layer == Ball.PlayerLayer) != player)
-                    continue;
-                var body = go.GetComponent<BallBase>()!;
-                body.DeActiveRb();
-                body.Shake();
-            }
-        }
+        foreach (var ball in Walk(filter))
+            FreezeAndShake(ball);
+    }
+
+    static void FreezeAndShake(BallBase body)
+    {
+        body.DeActiveRb();
+        body.Shake();
     }
 
     public List<GameObject> GetAllBomb()
@@ -217,28 +195,16 @@ public sealed class PoolManager : Component
             CancelInvoke(nameof(ChangeEmotionRandom));
         else
             ChangeEmotionRandom();
-        foreach (var level in collectionBalls)
-        {
-            foreach (var go in level.balls)
-            {
-                if (go.ActiveInHierarchy)
-                    go.GetComponent<Ball>()?.SetEmotionDead(indexEmotion);
-            }
-        }
+        foreach (var ball in Walk(Shown))
+            ball.SetEmotionDead(indexEmotion);
     }
 
     /// <summary>One step of the random blinks of resting fish, then the next step is scheduled.</summary>
     public void ChangeEmotionRandom()
     {
         scratch.Clear();
-        for (int level = 3; level < collectionBalls.Count; level++)
-        {
-            foreach (var go in collectionBalls[level].balls)
-            {
-                if (go.ActiveInHierarchy && go.GetComponent<Ball>() is { } ball)
-                    scratch.Add(ball);
-            }
-        }
+        foreach (var ball in Walk(Blinking))
+            scratch.Add(ball);
         if (scratch.Count >= 8)
         {
             int n = RandomInt(3, 6);
@@ -293,14 +259,8 @@ public sealed class PoolManager : Component
     public int CountAllBall()
     {
         int count = 0;
-        foreach (var level in collectionBalls)
-        {
-            foreach (var go in level.balls)
-            {
-                if (go.ActiveInHierarchy && go.GetComponent<BallBase>() is { isFall: true })
-                    count++;
-            }
-        }
+        foreach (var _ in Walk(Released))
+            count++;
         return count;
     }
 
@@ -308,14 +268,8 @@ public sealed class PoolManager : Component
     public List<Ball> GetAllBallActive()
     {
         var result = new List<Ball>();
-        foreach (var level in collectionBalls)
-        {
-            foreach (var go in level.balls)
-            {
-                if (go.ActiveInHierarchy && go.GetComponent<Ball>() is { isFall: true } ball)
-                    result.Add(ball);
-            }
-        }
+        foreach (var ball in Walk(Released))
+            result.Add(ball);
         return result;
     }
 

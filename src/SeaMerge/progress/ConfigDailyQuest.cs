@@ -5,7 +5,6 @@ public sealed class ConfigDailyQuest : IConfigAsset
 {
     public const string AssetName = "ConfigDailyQuest";
     public const int QuestCount = 5;
-    public const int TopFishLevel = 10;
 
     public int countWinPvP = 1;
     public int point = 1;
@@ -25,7 +24,7 @@ public sealed class ConfigDailyQuest : IConfigAsset
             if (target < 1)
                 yield return $"{name} is {target}, and a target must be at least 1";
         }
-        if (levelFish is < 0 or > TopFishLevel)
-            yield return $"{nameof(levelFish)} is {levelFish}, and fish levels run from 0 to {TopFishLevel}";
+        if (!FishLevels.IsLevel(levelFish))
+            yield return $"{nameof(levelFish)} is {levelFish}, and fish levels run from 0 to {FishLevels.Top}";
     }
 }

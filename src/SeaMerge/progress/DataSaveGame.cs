@@ -15,7 +15,7 @@ public sealed class DataSaveGame : IStoredRecord
         // A hand-edited or damaged board may name a level the pool does not have, or a place that is no number.
         int unplaceable = listBalls.RemoveAll(Unplaceable);
         if (unplaceable > 0)
-            Log.Warn($"The saved board under \"{DataKeynames.dataSaveGame}\" lists {unplaceable} fish of no level from 0 to 10 or at no place; they are left out.");
+            Log.Warn($"The saved board under \"{DataKeynames.dataSaveGame}\" lists {unplaceable} fish of no level from 0 to {FishLevels.Top} or at no place; they are left out.");
     }
 
     /// <summary>
@@ -32,10 +32,10 @@ public sealed class DataSaveGame : IStoredRecord
         }
         if (unplaceable == 0)
             return this;
-        Log.Warn($"The board being saved under \"{DataKeynames.dataSaveGame}\" holds {unplaceable} fish of no level from 0 to 10 or at no place; they are left out.");
+        Log.Warn($"The board being saved under \"{DataKeynames.dataSaveGame}\" holds {unplaceable} fish of no level from 0 to {FishLevels.Top} or at no place; they are left out.");
         return new DataSaveGame { lastScore = lastScore, listBalls = listBalls.FindAll(static b => !Unplaceable(b)) };
     }
 
     static bool Unplaceable(DataBallSave ball) =>
-        ball.id is < 0 or > 10 || !float.IsFinite(ball.pos.X) || !float.IsFinite(ball.pos.Y);
+        !FishLevels.IsLevel(ball.id) || !float.IsFinite(ball.pos.X) || !float.IsFinite(ball.pos.Y);
 }

@@ -10,9 +10,9 @@ internal static class GameTemplates
     static Prefab[]? points;
     static Prefab? flash;
 
-    public static Prefab[] Fish => fish ??= Enumerable.Range(0, FishArt.LevelCount).Select(MakeFish).ToArray();
+    public static Prefab[] Fish => fish ??= Enumerable.Range(0, FishLevels.Count).Select(MakeFish).ToArray();
 
-    public static Prefab[] Points => points ??= Enumerable.Range(0, FishArt.LevelCount).Select(MakePoints).ToArray();
+    public static Prefab[] Points => points ??= Enumerable.Range(0, FishLevels.Count).Select(MakePoints).ToArray();
 
     public static Prefab Flash => flash ??= new Prefab("FxMerge", go =>
     {

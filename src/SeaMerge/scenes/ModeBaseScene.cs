@@ -51,7 +51,7 @@ internal static class ModeBaseScene
         clickArea.limitPosBallLeft = tank.LimitLeft;
         clickArea.limitPosBallRight = tank.LimitRight;
         clickArea.minHangY = TankBuilder.HangY;
-        clickArea.spriteBalls = Enumerable.Range(0, FishArt.LevelCount).Select(FishArt.Preview).ToArray();
+        clickArea.spriteBalls = Enumerable.Range(0, FishLevels.Count).Select(FishArt.Preview).ToArray();
         clickArea.parentBomb = pool.parentBomb;
         clickArea.dropArea = tank.DropArea;
         tank.DropArea.AddComponent<DropArea>().clickArea = clickArea;

@@ -33,7 +33,7 @@ internal static class SplashScene
         splash.circleBar = spinner.Transform;
         splash.textLoading = loading;
         splash.iconFish = fish;
-        splash.spriteFishs = Enumerable.Range(0, FishArt.LevelCount).Select(FishArt.Preview).ToArray();
+        splash.spriteFishs = Enumerable.Range(0, FishLevels.Count).Select(FishArt.Preview).ToArray();
         splash.minShowSeconds = MinShowSeconds;
     }
 }

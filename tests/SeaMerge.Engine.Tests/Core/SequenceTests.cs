@@ -41,6 +41,16 @@ public sealed class SequenceTests : IDisposable
             Steps.Add($"inner-done@{Time.GameTime:0.00}");
         }
 
+        /// <summary>Yields a number each frame, as if it were a wait in seconds.</summary>
+        public IEnumerator YieldsNumbers()
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                Steps.Add("number@" + Time.FrameCount);
+                yield return 0.5f;
+            }
+        }
+
         public IEnumerator Forever()
         {
             while (true)
@@ -91,5 +101,15 @@ public sealed class SequenceTests : IDisposable
         var s = runner.StartSequence(runner.Forever());
         Assert.True(s.IsDone);
         Assert.Empty(runner.Steps);
+    }
+
+    [Fact]
+    public void AValueItDoesNotUnderstandIsLoggedOncePerSequenceAndWaitsAFrame()
+    {
+        runner.StartSequence(runner.YieldsNumbers());
+        runner.StartSequence(runner.YieldsNumbers());
+        host.Frames(3);
+        Assert.Equal(["number@0", "number@0", "number@1", "number@1", "number@2", "number@2"], runner.Steps);
+        Assert.Equal(2, host.LogCount("yielded a Single"));
     }
 }

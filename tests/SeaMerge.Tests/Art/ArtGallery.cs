@@ -23,7 +23,7 @@ public sealed class ArtGallery
             return;
         Directory.CreateDirectory(folder);
 
-        var fish = Enumerable.Range(0, FishArt.LevelCount)
+        var fish = Enumerable.Range(0, FishLevels.Count)
             .SelectMany(level => Enumerable.Range(0, FishArt.FaceCount).Select(face => FishArt.Get(level, face)))
             .ToList();
         foreach (var sprite in FishArt.All().Concat(SceneArt.All()).Concat(UiArt.All()))

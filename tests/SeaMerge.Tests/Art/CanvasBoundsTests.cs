@@ -16,7 +16,7 @@ public sealed class CanvasBoundsTests
     }
 
     static IEnumerable<Sprite> AllSprites() =>
-        Enumerable.Range(0, FishArt.LevelCount)
+        Enumerable.Range(0, FishLevels.Count)
             .SelectMany(level => Enumerable.Range(0, FishArt.FaceCount).Select(face => FishArt.Get(level, face)).Append(FishArt.Preview(level)))
             .Concat(SceneArt.All())
             .Concat(UiArt.All());

@@ -10,7 +10,7 @@ public sealed class FishArtTests
     public static TheoryData<int, int> EveryFace()
     {
         var data = new TheoryData<int, int>();
-        for (int level = 0; level < FishArt.LevelCount; level++)
+        for (int level = 0; level < FishLevels.Count; level++)
             for (int face = 0; face < FishArt.FaceCount; face++)
                 data.Add(level, face);
         return data;
@@ -50,7 +50,7 @@ public sealed class FishArtTests
 
         Assert.Equal(33, all.Distinct().Count());
         Assert.Equal(33, all.Select(s => s.Name).Distinct().Count());
-        for (int level = 0; level < FishArt.LevelCount; level++)
+        for (int level = 0; level < FishLevels.Count; level++)
         {
             Assert.Same(FishArt.Get(level, 2), FishArt.Get(level, 2));
             Assert.Same(FishArt.Preview(level), FishArt.Preview(level));
@@ -60,7 +60,7 @@ public sealed class FishArtTests
     [Fact]
     public void Every_face_draws_differently()
     {
-        for (int level = 0; level < FishArt.LevelCount; level++)
+        for (int level = 0; level < FishLevels.Count; level++)
         {
             var drawings = Enumerable.Range(0, FishArt.FaceCount)
                 .Select(face => string.Join(";", RecordingPainter.Record(FishArt.Get(level, face)).Calls))
@@ -72,7 +72,7 @@ public sealed class FishArtTests
     [Fact]
     public void Previews_share_one_size_that_fits_the_bubble()
     {
-        var sizes = Enumerable.Range(0, FishArt.LevelCount).Select(l => FishArt.Preview(l).WorldSize).Distinct().ToList();
+        var sizes = Enumerable.Range(0, FishLevels.Count).Select(l => FishArt.Preview(l).WorldSize).Distinct().ToList();
 
         var size = Assert.Single(sizes);
         Assert.True(size.X < SceneArt.PreviewBubble.WorldSize.X);
@@ -81,7 +81,7 @@ public sealed class FishArtTests
     [Fact]
     public void Radii_rise_and_the_whale_spans_two_fifths_of_the_tank()
     {
-        var radii = Enumerable.Range(0, FishArt.LevelCount).Select(FishArt.Radius).ToList();
+        var radii = Enumerable.Range(0, FishLevels.Count).Select(FishArt.Radius).ToList();
 
         Assert.Equal(0.3f, radii[0], 0.0001f);
         Assert.All(radii.Zip(radii.Skip(1)), pair => Assert.True(pair.Second > pair.First));
@@ -103,7 +103,7 @@ public sealed class FishArtTests
     public void Each_level_has_its_own_rim_pattern_close_to_the_outline()
     {
         var signatures = new List<string>();
-        for (int level = 0; level < FishArt.LevelCount; level++)
+        for (int level = 0; level < FishLevels.Count; level++)
         {
             var sprite = FishArt.Get(level, 0);
             var rimColor = FishKinds.All[level].RimColor;
@@ -117,6 +117,6 @@ public sealed class FishArtTests
             signatures.Add($"{string.Join(",", shape)}/{size}");
         }
 
-        Assert.Equal(FishArt.LevelCount, signatures.Distinct().Count());
+        Assert.Equal(FishLevels.Count, signatures.Distinct().Count());
     }
 }

@@ -146,4 +146,25 @@ public sealed class MergeTests : IDisposable
         Assert.Equal("高分: 6", game.Mode.textHighScore.Value);
         Assert.Equal("6", game.Mode.textPoint.Value);
     }
+
+    [Fact]
+    public void TheSharedPartOfAMergeServesAnotherTankWithoutThePlayersRewards()
+    {
+        var click = game.Click;
+        int botPoints = 0;
+        game.Mode.RegisterListener(EventID.UpdatePointBot, p => botPoints += (int)p!);
+        int widened = 1;
+        new MergeHand(click, click.selectBall, click.poolFX, 1, Ball.PlayerLayer + 1, EventID.UpdatePointBot)
+            .MergeBall(new Vector2(0, -3), 5, 15, ref widened);
+        game.Frames(1);
+        var made = Assert.Single(game.Pool.GetAllBallActive());
+        Assert.Equal(5, made.idBall);
+        Assert.True(made.CheckIsBallBot());
+        Assert.Equal(6, widened);
+        Assert.Equal(15, botPoints);
+        Assert.Equal(0, game.Mode.point);
+        Assert.Equal(1, click.maxIndexPercentCreate);
+        Assert.Equal(0, click.comboController.countCombo);
+        Assert.Contains("Merge", game.Game.Played);
+    }
 }

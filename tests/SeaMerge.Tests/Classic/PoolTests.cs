@@ -123,4 +123,54 @@ public sealed class PoolTests : IDisposable
         game.Seconds(2);
         Assert.Equal(0, game.Mode.point);
     }
+
+    /// <summary>The held level-0 fish, released player fish of levels 1, 4 and 7, and a released bot fish of level 4.</summary>
+    void PutBothTanksOnTheBoard()
+    {
+        game.Place(1, -2, 0);
+        game.Place(4, 0, 0);
+        game.Place(7, 2, 0);
+        var bot = game.Click.selectBall.GetBall(new Vector2(0, 3), 4, 1, Ball.PlayerLayer + 1).GetComponent<Ball>()!;
+        bot.SetData(4);
+        bot.ActiveRb(false);
+    }
+
+    [Theory]
+    [InlineData(BallSide.Both, BallState.Shown, 0, 10, "0P 1P 4B 4P 7P")]
+    [InlineData(BallSide.Player, BallState.Shown, 0, 10, "0P 1P 4P 7P")]
+    [InlineData(BallSide.Bot, BallState.Shown, 0, 10, "4B")]
+    [InlineData(BallSide.Both, BallState.Released, 0, 10, "1P 4B 4P 7P")]
+    [InlineData(BallSide.Player, BallState.Released, 4, 4, "4P")]
+    [InlineData(BallSide.Both, BallState.Shown, 0, 2, "0P 1P")]
+    [InlineData(BallSide.Both, BallState.Shown, 3, 10, "4B 4P 7P")]
+    public void AWalkTakesTheFishOfItsSideStateAndLevelsLowestLevelFirst(BallSide side, BallState state, int lowest, int highest, string expected)
+    {
+        PutBothTanksOnTheBoard();
+        var taken = new List<string>();
+        foreach (var ball in game.Pool.Walk(new BallFilter { Side = side, State = state, Lowest = lowest, Highest = highest }))
+            taken.Add(ball.idBall + (ball.CheckIsBallBot() ? "B" : "P"));
+        Assert.Equal(expected, string.Join(" ", taken));
+    }
+
+    [Fact]
+    public void AWalkOfEverythingTakesTheParkedFishTooAndAllocatesNothing()
+    {
+        PutBothTanksOnTheBoard();
+        var everything = new BallFilter { State = BallState.All, Lowest = 9, Highest = 9 };
+        Assert.Equal(PoolManager.InitialCountPerLevel, Walked(everything));
+        var released = new BallFilter { State = BallState.Released };
+        Walked(released);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int count = Walked(released);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(4, count);
+    }
+
+    int Walked(BallFilter filter)
+    {
+        int count = 0;
+        foreach (var _ in game.Pool.Walk(filter))
+            count++;
+        return count;
+    }
 }

@@ -13,7 +13,7 @@ public sealed class ConfigAssetTests
 
         var q = s.configDailyQuest;
         Assert.All(new[] { q.countWinPvP, q.point, q.countFishMerge, q.useBooster, q.countUltimateCombo }, t => Assert.True(t >= 1));
-        Assert.InRange(q.levelFish, 0, 10);
+        Assert.InRange(q.levelFish, 0, FishLevels.Top);
 
         var achievements = s.configAchievement.dataAchievements;
         Assert.Equal(Enum.GetValues<NameAchievement>(), achievements.Select(a => a.name));
