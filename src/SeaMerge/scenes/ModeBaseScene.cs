@@ -9,9 +9,9 @@ internal static class ModeBaseScene
     const int ComboCopies = 3;
     static readonly Vector2 ComboStart = new(0, 0.6f);
     /// <summary>High enough that the claw passes under it at the right wall, with its label above.</summary>
-    static readonly Vector2 PreviewPosition = new(3.6f, 7.1f);
-    const float PreviewScale = 0.85f;
-    const float PreviewLabelY = 0.88f;
+    static readonly Vector2 PreviewPosition = new(3.65f, 6.98f);
+    const float PreviewScale = 0.72f;
+    const float PreviewLabelY = 0.74f;
     /// <summary>The tutorial hand's fingertip: inside the tank, well below the danger line.</summary>
     const float HandY = 1.6f;
     const float HandCaptionY = -1.55f;
@@ -77,8 +77,8 @@ internal static class ModeBaseScene
 
     static void BuildHud(Transform canvas, ModeBaseController mode, Action openSettings)
     {
-        mode.textPoint = SceneKit.Text("Score", canvas, "0", 120, SceneKit.TopCenter, new Vector2(0, -105), new Vector2(600, 150), SceneKit.TextLight, outline: true);
-        mode.textHighScore = SceneKit.Text("HighScore", canvas, "", 48, SceneKit.TopCenter, new Vector2(0, -205), new Vector2(600, 70), SceneKit.TextLight, outline: true);
+        mode.textPoint = SceneKit.Text("Score", canvas, "0", 120, SceneKit.TopCenter, new Vector2(0, -88), new Vector2(600, 150), SceneKit.TextLight, outline: true);
+        mode.textHighScore = SceneKit.Text("HighScore", canvas, "", 42, SceneKit.TopCenter, new Vector2(0, -172), new Vector2(600, 56), SceneKit.TextLight, outline: true);
         SceneKit.Button("Home", canvas, UiArt.RoundButton, SceneKit.TopLeft, new Vector2(100, -100), mode.OnTapHome, icon: UiArt.IconHome);
         SceneKit.Button("Leaderboard", canvas, UiArt.RoundButton, SceneKit.TopLeft, new Vector2(265, -100), mode.OnTapLeaderboard, icon: UiArt.IconTrophy);
         // Between the score and the next-fish bubble.
