@@ -46,6 +46,8 @@ public sealed class ClickArea : Component
     public Vector2 posLastBall;
     public bool dontClick;
     public int maxIndexPercentCreate = 1;
+    /// <summary>Fish released so far in this scene; the classic mode saves the board when it grows.</summary>
+    public int countDrop;
 
     Action setPosAimLine = null!;
     static readonly WaitSeconds PreviewDelay = Wait.Seconds(0.1f);
@@ -178,6 +180,7 @@ public sealed class ClickArea : Component
     {
         ball!.ActiveRb(false);
         ballSelectEd = null;
+        countDrop++;
         SoundController.instance?.PlaySoundDropBall();
         ResetPosAimLine();
         if (!gameOver)

@@ -10,6 +10,8 @@ namespace SeaMerge;
 public sealed class ModeBaseController : Component
 {
     const string HighScoreCaption = "高分: ";
+    /// <summary>Game seconds between saves of a board in play, so a killed game loses no more.</summary>
+    public const float SavePeriod = 5f;
 
     public static ModeBaseController? instance;
 
@@ -30,6 +32,11 @@ public sealed class ModeBaseController : Component
     public bool enableZoomPoint = true;
     public int highScore;
     public int scoreCompleteRace;
+
+    float lastSaveTime;
+    int dropsAtSave;
+    bool mergedSinceSave;
+    int lastMergeFrame = -1;
 
     Action<object?> onUpdatePoint = null!;
     Action endZoomPoint = null!;
@@ -67,6 +74,7 @@ public sealed class ModeBaseController : Component
             textHighScore.Value = "";
         }
         this.RegisterListener(EventID.UpdatePoint, onUpdatePoint);
+        lastSaveTime = Time.GameTime;
         objWave?.SetActive(GameServiceController.instance.gameConfig.remoteConfig.wave_enable);
         UserData.countPlayGame += 1;
         tutHand.SetActive(UserData.countPlayGame == 1);
@@ -88,7 +96,12 @@ public sealed class ModeBaseController : Component
         SetLastPoint(save.lastScore);
     }
 
-    public void UpdatePoint(int p) => SetLastPoint(p);
+    public void UpdatePoint(int p)
+    {
+        mergedSinceSave = true;
+        lastMergeFrame = Time.FrameCount;
+        SetLastPoint(p);
+    }
 
     public void SetLastPoint(int p)
     {
@@ -108,6 +121,15 @@ public sealed class ModeBaseController : Component
     }
 
     // ---- saving ---------------------------------------------------------------------------
+
+    // After the frame's drops; a frame that merged leaves the save to the next one.
+    protected override void LateUpdate()
+    {
+        if (isLose || lastMergeFrame == Time.FrameCount || Time.GameTime - lastSaveTime < SavePeriod)
+            return;
+        if (mergedSinceSave || clickArea.countDrop != dropsAtSave)
+            SaveGame();
+    }
 
     protected override void OnApplicationPause(bool paused)
     {
@@ -136,6 +158,9 @@ public sealed class ModeBaseController : Component
             return;
         Log.Info("---> SAVE GAME");
         poolManager.SaveDataBall(point);
+        lastSaveTime = Time.GameTime;
+        dropsAtSave = clickArea.countDrop;
+        mergedSinceSave = false;
     }
 
     // ---- buttons ----------------------------------------------------------------------------
