@@ -37,9 +37,11 @@ internal static class EndPopupsBuilder
         popup.screenShort = screenShort;
         SceneKit.Text("Label", panel, "得分", 56, SceneKit.Center, new Vector2(-250, 370), new Vector2(300, 80), SceneKit.TextDark);
         popup.textScore = SceneKit.Text("Score", panel, "0", 100, SceneKit.Center, new Vector2(80, 370), new Vector2(520, 120), SceneKit.TextDark);
-        var frameBack = SceneKit.Image("PictureFrame", panel, null, SceneKit.Center, new Vector2(0, 45), new Vector2(390, 510));
+        popup.textBest = SceneKit.Text("Best", panel, "", 44, SceneKit.Center, new Vector2(0, 280), new Vector2(600, 60), SceneKit.TextDark);
+        popup.objNewRecord = NewRecordBadgeBuilder.Build(panel, new Vector2(0, 280));
+        var frameBack = SceneKit.Image("PictureFrame", panel, null, SceneKit.Center, new Vector2(0, 15), new Vector2(360, 460));
         frameBack.Color = SceneKit.Outline.WithAlpha(0.85f);
-        popup.imgScreenShort = SceneKit.Image("Picture", frameBack.Transform, null, SceneKit.Center, Vector2.Zero, new Vector2(360, 480));
+        popup.imgScreenShort = SceneKit.Image("Picture", frameBack.Transform, null, SceneKit.Center, Vector2.Zero, new Vector2(330, 430));
         popup.imgScreenShort.PreserveAspect = true;
         SceneKit.Button("Replay", panel, UiArt.ButtonGreen, SceneKit.Center, new Vector2(-215, -310), popup.OnTapRePlay, "再玩一次", UiArt.IconReplay);
         SceneKit.Button("Leaderboard", panel, UiArt.ButtonBlue, SceneKit.Center, new Vector2(215, -310), popup.OnTapLeaderBoard, "排行榜", UiArt.IconTrophy);
