@@ -4,8 +4,8 @@ using SeaMerge.Engine;
 namespace SeaMerge;
 
 /// <summary>
-/// Runs one classic game: the score, the restore of a saved board, the save on pause and quit,
-/// and the loss with its freeze, screenshot and end popups.
+/// Runs one classic game: the score, the restore of a saved board, the save on pause and quit and
+/// every few seconds of play, and the loss with its freeze, screenshot and end popups.
 /// </summary>
 public sealed class ModeBaseController : Component
 {

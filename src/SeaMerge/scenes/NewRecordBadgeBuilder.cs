@@ -7,15 +7,15 @@ namespace SeaMerge;
 internal static class NewRecordBadgeBuilder
 {
     static readonly Color Gold = Color.Hex("#FFC93C");
-    const float StarSide = 64;
+    const float StarSide = 56;
 
     public static GameObject Build(Transform parent, Vector2 position)
     {
-        var badge = SceneKit.Rect("NewRecord", parent, SceneKit.Center, position, new Vector2(520, 84));
-        SceneKit.Text("Caption", badge, "新纪录！", 62, SceneKit.Center, Vector2.Zero, new Vector2(360, 84), Gold, outline: true);
+        var badge = SceneKit.Rect("NewRecord", parent, SceneKit.Center, position, new Vector2(440, 72));
+        SceneKit.Text("Caption", badge, "新纪录！", 56, SceneKit.Center, Vector2.Zero, new Vector2(300, 72), Gold, outline: true);
         foreach (float side in new[] { -1f, 1f })
         {
-            var star = SceneKit.Image("Star", badge, UiArt.Star(true), SceneKit.Center, new Vector2(side * 200, 4), new Vector2(StarSide, StarSide));
+            var star = SceneKit.Image("Star", badge, UiArt.Star(true), SceneKit.Center, new Vector2(side * 165, 4), new Vector2(StarSide, StarSide));
             star.RaycastTarget = false;
             var turn = star.GameObject.AddComponent<AnimCustom>();
             turn.optionAnim = OptionAnim.rotation;
