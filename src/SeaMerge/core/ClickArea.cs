@@ -50,6 +50,8 @@ public sealed class ClickArea : Component
     public Vector2 posLastBall;
     public bool dontClick;
     public int maxIndexPercentCreate = 1;
+    /// <summary>Fish released so far in this scene; the classic mode saves the board when it grows.</summary>
+    public int countDrop;
 
     /// <summary>A fish left the claw, whichever way the player let it go.</summary>
     public event Action? Dropped;
@@ -189,6 +191,7 @@ public sealed class ClickArea : Component
     {
         ball!.ActiveRb(false);
         ballSelectEd = null;
+        countDrop++;
         SoundController.instance?.PlaySoundDropBall();
         Dropped?.Invoke();
         ResetPosAimLine();

@@ -4,12 +4,14 @@ using SeaMerge.Engine;
 namespace SeaMerge;
 
 /// <summary>
-/// Runs one classic game: the score, the restore of a saved board, the save on pause and quit,
-/// and the loss with its freeze, screenshot and end popups.
+/// Runs one classic game: the score, the restore of a saved board, the save on pause and quit and
+/// every few seconds of play, and the loss with its freeze, screenshot and end popups.
 /// </summary>
 public sealed class ModeBaseController : Component
 {
     const string HighScoreCaption = "高分: ";
+    /// <summary>Game seconds between saves of a board in play, so a killed game loses no more.</summary>
+    public const float SavePeriod = 5f;
 
     public static ModeBaseController? instance;
 
@@ -30,6 +32,13 @@ public sealed class ModeBaseController : Component
     public bool enableZoomPoint = true;
     public int highScore;
     public int scoreCompleteRace;
+    /// <summary>The score list held a score when the game started, so <see cref="highScore"/> is a best to beat.</summary>
+    public bool hasHighScore;
+
+    float lastSaveTime;
+    int dropsAtSave;
+    bool mergedSinceSave;
+    int lastMergeFrame = -1;
 
     bool clearing;
     Action<object?> onUpdatePoint = null!;
@@ -61,6 +70,7 @@ public sealed class ModeBaseController : Component
         if (ranks.collectionRank.Count > 0)
         {
             highScore = ranks.collectionRank[0].score;
+            hasHighScore = true;
             textHighScore.Value = HighScoreCaption + highScore;
         }
         else
@@ -68,6 +78,7 @@ public sealed class ModeBaseController : Component
             textHighScore.Value = "";
         }
         this.RegisterListener(EventID.UpdatePoint, onUpdatePoint);
+        lastSaveTime = Time.GameTime;
         objWave?.SetActive(GameServiceController.instance.gameConfig.remoteConfig.wave_enable);
         UserData.countPlayGame += 1;
         tutHand.SetActive(UserData.countPlayGame == 1);
@@ -89,7 +100,15 @@ public sealed class ModeBaseController : Component
         SetLastPoint(save.lastScore);
     }
 
-    public void UpdatePoint(int p) => SetLastPoint(p);
+    public void UpdatePoint(int p)
+    {
+        mergedSinceSave = true;
+        lastMergeFrame = Time.FrameCount;
+        SetLastPoint(p);
+    }
+
+    /// <summary>This game's score beats the best the score list held when it started.</summary>
+    public bool IsNewHighScore => hasHighScore && point > highScore;
 
     public void SetLastPoint(int p)
     {
@@ -109,6 +128,15 @@ public sealed class ModeBaseController : Component
     }
 
     // ---- saving ---------------------------------------------------------------------------
+
+    // After the frame's drops; a frame that merged leaves the save to the next one.
+    protected override void LateUpdate()
+    {
+        if (isLose || lastMergeFrame == Time.FrameCount || Time.GameTime - lastSaveTime < SavePeriod)
+            return;
+        if (mergedSinceSave || clickArea.countDrop != dropsAtSave)
+            SaveGame();
+    }
 
     protected override void OnApplicationPause(bool paused)
     {
@@ -137,6 +165,9 @@ public sealed class ModeBaseController : Component
             return;
         Log.Info("---> SAVE GAME");
         poolManager.SaveDataBall(point);
+        lastSaveTime = Time.GameTime;
+        dropsAtSave = clickArea.countDrop;
+        mergedSinceSave = false;
     }
 
     // ---- buttons ----------------------------------------------------------------------------

@@ -40,10 +40,12 @@ internal static class EndPopupsBuilder
         popup.modeBaseController = mode;
         popup.screenShort = screenShort;
         SceneKit.Text("Label", panel, "得分", 56, SceneKit.Center, new Vector2(-250, 370), new Vector2(300, 80), SceneKit.TextDark);
-        popup.textScore = SceneKit.Text("Score", panel, "0", 100, SceneKit.Center, new Vector2(80, 370), new Vector2(520, 110), SceneKit.TextDark);
-        var frameBack = SceneKit.Image("PictureFrame", panel, null, SceneKit.Center, new Vector2(0, 85), new Vector2(330, 440));
+        popup.textScore = SceneKit.Text("Score", panel, "0", 100, SceneKit.Center, new Vector2(80, 370), new Vector2(520, 120), SceneKit.TextDark);
+        popup.textBest = SceneKit.Text("Best", panel, "", 44, SceneKit.Center, new Vector2(0, 280), new Vector2(600, 60), SceneKit.TextDark);
+        popup.objNewRecord = NewRecordBadgeBuilder.Build(panel, new Vector2(0, 280));
+        var frameBack = SceneKit.Image("PictureFrame", panel, null, SceneKit.Center, new Vector2(0, 45), new Vector2(290, 380));
         frameBack.Color = SceneKit.Outline.WithAlpha(0.85f);
-        popup.imgScreenShort = SceneKit.Image("Picture", frameBack.Transform, null, SceneKit.Center, Vector2.Zero, new Vector2(300, 400));
+        popup.imgScreenShort = SceneKit.Image("Picture", frameBack.Transform, null, SceneKit.Center, Vector2.Zero, new Vector2(264, 352));
         popup.imgScreenShort.PreserveAspect = true;
         var size = UiArt.PanelButtonSize;
         SceneKit.Button("Replay", panel, UiArt.ButtonGreen, SceneKit.Center, new Vector2(-PairX, -230), popup.OnTapRePlay, "再玩一次", UiArt.IconReplay, size);

@@ -25,6 +25,8 @@ internal static class HomeScene
         BuildTitle(canvas);
 
         var home = new GameObject("HomeScreen").AddComponent<HomeScreen>();
+        // Between the title and the mascot.
+        home.textHighScore = SceneKit.Text("HighScore", canvas, "", 60, SceneKit.TopCenter, new Vector2(0, -490), new Vector2(800, 80), SceneKit.TextLight, outline: true);
         home.objBtStartGame = SceneKit.Button("StartGame", canvas, UiArt.ButtonGreen, Bottom, new Vector2(0, PlayY), home.OnTapModeBase, "开始游戏", UiArt.IconPlay).GameObject;
         home.objBtStartGame.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1);
         home.objBtContinueGame =

@@ -5,11 +5,14 @@ namespace SeaMerge;
 /// <summary>
 /// The home screen: the buttons that start a classic game (new or continued) or a duel and open
 /// the quest, race, achievement, leaderboard and sidebar popups, with a dot on the quest,
-/// achievement and race buttons while something can be claimed. Every time it is shown it reads
-/// the store again, so the dots and the start or continue buttons match it.
+/// achievement and race buttons while something can be claimed, and the best score once there is
+/// one. Every time it is shown it reads the store again, so the dots, the best score and the start
+/// or continue buttons match it.
 /// </summary>
 public sealed class HomeScreen : Component
 {
+    const string HighScoreCaption = "最高分 ";
+
     /// <summary>The achievements whose claimable levels light the dot; the arena and race ones do not.</summary>
     static readonly NameAchievement[] DottedAchievements =
         [NameAchievement.highScore, NameAchievement.kingSharks, NameAchievement.kingDolphines, NameAchievement.kingWhales];
@@ -20,6 +23,7 @@ public sealed class HomeScreen : Component
     public GameObject objBtStartGame = null!;
     public GameObject[] objBtContinueGame = [];
     public GameObject? objSidebar;
+    public Text textHighScore = null!;
 
     protected override void OnEnable()
     {
@@ -28,6 +32,7 @@ public sealed class HomeScreen : Component
             session.showPopupRate = false;
         session?.SetStatusCheckInternet();
         SetEnableNoti();
+        ShowHighScore();
         if (UserData.GetDataSaveGame() is null)
             return;
         bool firstPlay = UserData.first_click_start_game;
@@ -41,6 +46,15 @@ public sealed class HomeScreen : Component
         notiQuest.SetActive(CheckShowNotiQuestComplete());
         notiAchievement.SetActive(CheckShowNotiAchievementComplete());
         notiRace.SetActive(UserData.GetDataRackingRace().raceCompleteed);
+    }
+
+    /// <summary>The best score of the score list; hidden until a game has ended.</summary>
+    void ShowHighScore()
+    {
+        var ranks = LibraryRank.GetLibraryRankAscending().collectionRank;
+        textHighScore.GameObject.SetActive(ranks.Count > 0);
+        if (ranks.Count > 0)
+            textHighScore.Value = HighScoreCaption + ranks[0].score.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>True when some quest of the day is done and its reward not yet taken.</summary>

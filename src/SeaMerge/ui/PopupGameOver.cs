@@ -3,15 +3,22 @@ using SeaMerge.Engine;
 
 namespace SeaMerge;
 
-/// <summary>The end of a classic game: the score with a picture of the tank, recorded in the score list.</summary>
+/// <summary>
+/// The end of a classic game: the score with a picture of the tank, recorded in the score list,
+/// and under it the best score, or a new-record badge when this game beat it.
+/// </summary>
 public sealed class PopupGameOver : Component
 {
+    const string BestCaption = "最高分 ";
+
     public ModeBaseController modeBaseController = null!;
     public ScreenShort screenShort = null!;
     public Image imgScreenShort = null!;
     public Text textScore = null!;
     public GameObject? objLeaderBoard;
     public GameObject btnShare = null!;
+    public Text textBest = null!;
+    public GameObject objNewRecord = null!;
 
     protected override void OnEnable()
     {
@@ -22,6 +29,7 @@ public sealed class PopupGameOver : Component
         if (completed >= 2 && (completed - 2) % 10 == 0 && SeamlessData.instance is { } session)
             session.showPopupRate = true;
         SoundController.instance?.PlaySoundLose();
+        Log.Info("游戏结束，得分 " + point.ToString(CultureInfo.InvariantCulture));
         SaveNewScore();
         SetupUI();
         Invoke(nameof(SetImgScreenShort), 0.1f);
@@ -31,8 +39,14 @@ public sealed class PopupGameOver : Component
 
     public void SetupUI()
     {
-        textScore.Value = modeBaseController.point.ToString(CultureInfo.InvariantCulture);
+        int point = modeBaseController.point;
+        textScore.Value = point.ToString(CultureInfo.InvariantCulture);
         btnShare.SetActive(false);
+        // The best as the game started: the score text in play and the list now already hold this game.
+        bool newRecord = modeBaseController.IsNewHighScore;
+        objNewRecord.SetActive(newRecord);
+        textBest.GameObject.SetActive(!newRecord);
+        textBest.Value = BestCaption + Math.Max(modeBaseController.highScore, point).ToString(CultureInfo.InvariantCulture);
     }
 
     public void SetImgScreenShort() => imgScreenShort.Sprite = screenShort.GetSpriteGameOver();

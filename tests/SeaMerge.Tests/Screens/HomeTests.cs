@@ -200,4 +200,20 @@ public sealed class HomeTests : IDisposable
         Assert.True(home.Shows("Rate", settings));
         Assert.True(home.Shows("Physics", settings));
     }
+
+    [Theory]
+    [InlineData(new int[0], null)]
+    [InlineData(new[] { 300, 1234, 5 }, "最高分 1234")]
+    [InlineData(new[] { 0 }, "最高分 0")]
+    public void TheBestScoreOfTheScoreListShowsOnceAGameHasEnded(int[] scores, string? shown)
+    {
+        var screen = Boot(() =>
+        {
+            foreach (int score in scores)
+                LibraryRank.SaveNewRank(new DataRank { score = score });
+        });
+        Assert.Equal(shown is not null, screen.textHighScore.GameObject.ActiveSelf);
+        if (shown is not null)
+            Assert.Equal(shown, screen.textHighScore.Value);
+    }
 }
