@@ -134,7 +134,7 @@ public sealed class KestSDKManager : Component
         ad.SecondsLeft = AdSeconds;
         EngineLog.Info($"[KestSDKManager] 模拟广告开始: {ad.Kind}");
         panel ??= SimulatedAdPanel.Create(Transform, CloseAd);
-        panel.Show(ad.SecondsLeft);
+        panel.Show(ad.SecondsLeft, ad.Kind == SimulatedAd.AdKind.RewardedVideo);
         ad.Notifications.OnShowSuccess?.Invoke();
         countdown = StartSequence(Countdown(ad));
     }
