@@ -15,6 +15,7 @@ public static class UiArt
     static readonly Lazy<Sprite> panelLarge = Make("ui_panel_large", 900, 1100, UiPainter.Panel);
     static readonly Lazy<Sprite> panelSmall = Make("ui_panel_small", 900, 700, UiPainter.Panel);
     static readonly Lazy<Sprite> ribbon = Make("ui_ribbon", 760, 150, UiPainter.Ribbon);
+    static readonly Lazy<Sprite> notice = Make("ui_notice", 900, 150, UiPainter.Notice);
     static readonly Lazy<Sprite> buttonGreen = Make("ui_button_green", 420, 150, p => UiPainter.Button(p, UiPainter.Green));
     static readonly Lazy<Sprite> buttonBlue = Make("ui_button_blue", 420, 150, p => UiPainter.Button(p, UiPainter.Blue));
     static readonly Lazy<Sprite> buttonOrange = Make("ui_button_orange", 420, 150, p => UiPainter.Button(p, UiPainter.Orange));
@@ -58,6 +59,9 @@ public static class UiArt
     /// <summary>The dark title ribbon, 760 × 150.</summary>
     public static Sprite Ribbon => ribbon.Value;
 
+    /// <summary>The dark box of a short notice, 900 × 150.</summary>
+    public static Sprite Notice => notice.Value;
+
     public static Sprite ButtonGreen => buttonGreen.Value;
     public static Sprite ButtonBlue => buttonBlue.Value;
     public static Sprite ButtonOrange => buttonOrange.Value;
@@ -90,7 +94,7 @@ public static class UiArt
     /// <summary>Every interface sprite, for loading them all at once.</summary>
     public static IEnumerable<Sprite> All() =>
     [
-        PanelLarge, PanelSmall, Ribbon, ButtonGreen, ButtonBlue, ButtonOrange, RoundButton, RoundButtonOff,
+        PanelLarge, PanelSmall, Ribbon, Notice, ButtonGreen, ButtonBlue, ButtonOrange, RoundButton, RoundButtonOff,
         IconHome, IconTrophy, IconGear, IconClose, IconReplay, IconPlay,
         IconMusic(true), IconMusic(false), IconSound(true), IconSound(false),
         IconVibration(true), IconVibration(false), IconWave(true), IconWave(false),

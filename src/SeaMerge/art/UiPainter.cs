@@ -67,6 +67,16 @@ internal static class UiPainter
         pen.RoundedRect(tail + 10, bandTop + 8, w - 2 * tail - 20, h * 0.1f, h * 0.05f, RibbonEdge);
     }
 
+    /// <summary>A dark rounded box for short notices, edged like the title ribbon, with a shadow under it.</summary>
+    public static void Notice(IPainter painter)
+    {
+        var pen = Pen.Pixels(painter);
+        float w = painter.Width, h = painter.Height, radius = h * 0.4f;
+        pen.RoundedRect(6, 12, w - 12, h - 14, radius, ButtonShadow);
+        pen.RoundedRect(4, 4, w - 8, h - 16, radius, RibbonEdge);
+        pen.RoundedRect(10, 10, w - 20, h - 28, radius - 6, RibbonFill);
+    }
+
     /// <summary>A rounded button: a darker base under it, a lighter top edge.</summary>
     public static void Button(IPainter painter, Color color)
     {

@@ -40,6 +40,9 @@ public sealed class ModeBaseController : Component
     bool mergedSinceSave;
     int lastMergeFrame = -1;
 
+    /// <summary>The game is being played now: not lost, no popup open over it, game time running.</summary>
+    public bool IsInPlay => !isLose && !AnimationPopup.AnyOpen && !Time.IsHeld;
+
     bool clearing;
     Action<object?> onUpdatePoint = null!;
     Action endZoomPoint = null!;

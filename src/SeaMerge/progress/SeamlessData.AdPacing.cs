@@ -5,6 +5,8 @@ namespace SeaMerge;
 
 // The pacing of the interstitials that no game event asks for: a first one shortly after launch,
 // then one every interCapping seconds of classic play, and a longer pause after a rewarded video.
+// Only seconds of play count, and no interstitial comes within the rest that follows any
+// advertisement: interCapping seconds of play after an interstitial, rw_Inter_Interval after a video.
 public sealed partial class SeamlessData
 {
     public const string PlacementInterStart = "inter_start";
@@ -13,6 +15,8 @@ public sealed partial class SeamlessData
     // The session object asks ShowInterStart this long after it starts.
     const float InterStartLead = 5;
     const float InterStartPoll = 5;
+    // Frame steps summed to a whole second fall short of it by a rounding error.
+    const double SecondSlack = 1e-3;
 
     /// <summary>Seconds of classic play left until the next looping interstitial.</summary>
     public int limitTimeShowInter;
@@ -22,6 +26,12 @@ public sealed partial class SeamlessData
 
     /// <summary>The running after-reward countdown, if any.</summary>
     public Sequence? loopInterAfterReward;
+
+    /// <summary>Seconds of classic play still to pass before an interstitial may come after the last advertisement.</summary>
+    public double restAfterAdvertisement;
+
+    /// <summary>The rest after the last advertisement is over: an interstitial may come now.</summary>
+    public bool RestedFromAdvertisement => restAfterAdvertisement <= SecondSlack;
 
     static RemoteConfigData RemoteConfig => GameServiceController.instance.gameConfig.remoteConfig;
 
@@ -37,10 +47,10 @@ public sealed partial class SeamlessData
     /// <summary>Schedules the first interstitial attempt for interStart seconds after launch (5 at the earliest).</summary>
     public void ShowInterStart() => Invoke(nameof(DelayShowInterStart), Math.Max(RemoteConfig.interStart - InterStartLead, 0));
 
-    /// <summary>Waits, in 5 s steps, for a first merge in the classic mode; then shows "inter_start" and starts the loop.</summary>
+    /// <summary>Waits, in 5 s steps, for a first merge and for classic play after any rest; then shows "inter_start" and starts the loop.</summary>
     public void DelayShowInterStart()
     {
-        if (!mergeFirstBallComplete || !InSceneBase())
+        if (!mergeFirstBallComplete || !PacedInterMayShow())
         {
             Invoke(nameof(DelayShowInterStart), InterStartPoll);
             return;
@@ -55,17 +65,40 @@ public sealed partial class SeamlessData
     /// <summary>The countdown after a rewarded video, from rw_Inter_Interval.</summary>
     public IEnumerator CounterInterLoopAfterReward() => CountDown(RemoteConfig.rw_Inter_Interval);
 
-    // Only classic-mode seconds count: elsewhere the countdown holds its value.
+    // Only seconds of classic play count: elsewhere, and while the game is lost, under a popup or
+    // paused, the countdown holds its value. At 0 it waits for play and the end of any rest.
     IEnumerator CountDown(int seconds)
     {
         limitTimeShowInter = AtLeastOneSecond(seconds);
+        double played = 0;
         while (limitTimeShowInter > 0)
         {
-            yield return Wait.Seconds(1);
-            if (InSceneBase())
+            yield return Wait.Frame;
+            if (!InClassicPlay())
+                continue;
+            played += Time.DeltaTime;
+            for (; played + SecondSlack >= 1 && limitTimeShowInter > 0; played--)
                 limitTimeShowInter--;
         }
+        while (!PacedInterMayShow())
+            yield return Wait.Frame;
         ShowInterLoop();
+    }
+
+    bool PacedInterMayShow() => RestedFromAdvertisement && InClassicPlay();
+
+    /// <summary>An interstitial of any placement was shown: the next comes no sooner than interCapping seconds of classic play.</summary>
+    public void AfterInterstitial() => RestAtLeast(RemoteConfig.interCapping);
+
+    /// <summary>A rewarded video was shown: no interstitial comes sooner than rw_Inter_Interval seconds of classic play.</summary>
+    public void AfterRewardedVideo() => RestAtLeast(RemoteConfig.rw_Inter_Interval);
+
+    void RestAtLeast(int seconds) => restAfterAdvertisement = Math.Max(restAfterAdvertisement, AtLeastOneSecond(seconds));
+
+    void RestFromAdvertisement()
+    {
+        if (restAfterAdvertisement > 0 && InClassicPlay())
+            restAfterAdvertisement = Math.Max(restAfterAdvertisement - Time.DeltaTime, 0);
     }
 
     /// <summary>

@@ -64,6 +64,7 @@ public sealed partial class SeamlessData : Component
 
     protected override void Update()
     {
+        RestFromAdvertisement();
         if (!enableCheckInternet)
             return;
         timer += Time.DeltaTime;
@@ -172,6 +173,9 @@ public sealed partial class SeamlessData : Component
 
     /// <summary>True while the classic mode scene is the active one.</summary>
     public bool InSceneBase() => Runtime.Current.Scenes.ActiveSceneName == nameof(SceneTypes.ModeBase);
+
+    /// <summary>A classic game is being played right now: its scene is up, and the game is neither lost, nor under a popup, nor paused.</summary>
+    public bool InClassicPlay() => InSceneBase() && ModeBaseController.instance is { IsInPlay: true };
 
     /// <summary>How much narrower than 9:16 the screen is (below 1), or 1 when it is not.</summary>
     public float WidthScaleRatio() => ScreenShape.WidthScaleRatio();

@@ -5,7 +5,8 @@ namespace SeaMerge;
 
 /// <summary>
 /// The objects that live from the first scene to the end of the run: the session objects, the
-/// camera, the sound player, the SDK bridge and the desktop keys. Every scene builder calls this, so any scene can be the first.
+/// camera, the sound player, the SDK bridge and the desktop keys, and the game's look for the SDK
+/// layer's overlays. Every scene builder calls this, so any scene can be the first.
 /// </summary>
 internal static class AppObjects
 {
@@ -16,6 +17,7 @@ internal static class AppObjects
 
     public static void Create()
     {
+        Plimo.OverlayLook.Current = OverlayArt.Look();
         SessionObjects.Create();
         if (CameraController.instance is null)
             CreateCamera();

@@ -9,13 +9,17 @@ namespace Plimo;
 /// implementation needs: the login succeeds at once, and interstitials and rewarded videos play as
 /// a simulated advertisement with a countdown of <see cref="AdSeconds"/> seconds, shown in the game
 /// window by a <see cref="SimulatedAdPanel"/> (headless, it is built but not drawn). A rewarded video
-/// is earned when the countdown ends and lost when the player closes it early; an interstitial
-/// ends either way. With <see cref="AdsMode.None"/> no advertisement is ever there. Banners,
+/// is earned when the countdown ends and lost when the player closes it early, which a short toast
+/// tells; an interstitial ends either way. With <see cref="AdsMode.None"/> no advertisement is ever there. Banners,
 /// big native ads and float icons do not exist on the desktop and report a show failure.
 /// </summary>
 public sealed class KestSDKManager : Component
 {
     public const int AdSeconds = 3;
+
+    /// <summary>The toast after a rewarded video closed early.</summary>
+    public const string RewardNeedsWholeVideo = "看完视频才能获得奖励";
+    const float NoticeSeconds = 2;
     const string ObjectName = "KestSDKManager";
 
     static KestSDKManager? s_instance;
@@ -130,7 +134,7 @@ public sealed class KestSDKManager : Component
         ad.SecondsLeft = AdSeconds;
         EngineLog.Info($"[KestSDKManager] 模拟广告开始: {ad.Kind}");
         panel ??= SimulatedAdPanel.Create(Transform, CloseAd);
-        panel.Show(ad.SecondsLeft);
+        panel.Show(ad.SecondsLeft, ad.Kind == SimulatedAd.AdKind.RewardedVideo);
         ad.Notifications.OnShowSuccess?.Invoke();
         countdown = StartSequence(Countdown(ad));
     }
@@ -163,6 +167,8 @@ public sealed class KestSDKManager : Component
         countdown = null;
         panel?.Hide();
         EngineLog.Info($"[KestSDKManager] 模拟广告结束: {ad.Kind} watchedToEnd={watchedToEnd}");
+        if (ad.Kind == SimulatedAd.AdKind.RewardedVideo && !watchedToEnd)
+            PlimoToast.instance.Show(RewardNeedsWholeVideo, false, NoticeSeconds);
         ad.Finish(watchedToEnd);
     }
 }

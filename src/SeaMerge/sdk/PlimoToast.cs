@@ -6,7 +6,8 @@ namespace Plimo;
 
 /// <summary>
 /// The SDK layer's built-in toast: a short message near the bottom of the screen, above the
-/// game's popups, for a number of seconds. A new toast replaces the one showing.
+/// game's popups, for a number of seconds, in the look the game handed over
+/// (<see cref="OverlayLook"/>). A new toast replaces the one showing.
 /// </summary>
 public sealed class PlimoToast : Component
 {
@@ -54,20 +55,23 @@ public sealed class PlimoToast : Component
         blocker = content.AddComponent<Image>();
         blocker.Color = Color.Clear;
 
+        var look = OverlayLook.Current;
         var box = GameObject.CreateUI("Box", content.Transform);
         var rect = box.RectTransform!;
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.2f);
-        rect.SizeDelta = new Vector2(900, 140);
+        rect.SizeDelta = new Vector2(900, 150);
         var background = box.AddComponent<Image>();
-        background.Color = new Color(0, 0, 0, 0.7f);
+        background.Sprite = look.Notice.Sprite;
+        background.Color = look.Notice.Color;
         background.RaycastTarget = false;
 
         var label = GameObject.CreateUI("Message", box.Transform);
         label.RectTransform!.SizeDelta = new Vector2(860, 120);
+        label.RectTransform.AnchoredPosition = new Vector2(0, 4);
         message = label.AddComponent<Text>();
         message.FontSize = 48;
-        message.Color = Color.White;
         message.RaycastTarget = false;
+        look.Style(message, light: true);
         content.SetActive(false);
     }
 

@@ -162,15 +162,22 @@ public sealed class SDkBridge : Component
 
     /// <summary>
     /// Shows an interstitial if one is there, and in every case runs onClose once, before
-    /// returning; an interstitial, when shown, covers whatever the caller does next.
-    /// isCheckTime has no effect: no time since the last advertisement is measured.
+    /// returning; an interstitial, when shown, covers whatever the caller does next. With
+    /// isCheckTime (the interstitials of game events) none is shown while the session's rest after
+    /// the last advertisement lasts, so two never come back to back.
     /// </summary>
     public void ShowInterstitial(string placement, Action? onClose, bool isCheckTime)
     {
-        if (HasInters())
+        var session = SeamlessData.instance;
+        if (isCheckTime && session is { RestedFromAdvertisement: false })
+        {
+            Log.Info("距上次广告太近，不展示插屏");
+        }
+        else if (HasInters())
         {
             Log.Info("展示插屏");
             PlimoSdk.instance.ShowInters(placement, null);
+            session?.AfterInterstitial();
         }
         else
         {
@@ -181,8 +188,8 @@ public sealed class SDkBridge : Component
 
     /// <summary>
     /// Shows a rewarded video; ends in at most one of onCompleted and onFailed, whatever the SDK
-    /// reports. With no video ready, onFailed runs before this returns. A completed video also
-    /// puts off the next paced interstitial.
+    /// reports. With no video ready, onFailed runs before this returns. A video shown puts off
+    /// every interstitial, watched or not; a completed one also restarts the paced countdown.
     /// </summary>
     public void ShowRewarded(string placement, Action? onCompleted, Action? onFailed)
     {
@@ -192,6 +199,7 @@ public sealed class SDkBridge : Component
             onFailed?.Invoke();
             return;
         }
+        SeamlessData.instance?.AfterRewardedVideo();
         bool ended = false;
         PlimoSdk.instance.ShowVideo(placement, () =>
         {

@@ -32,6 +32,12 @@ public sealed class AnimationPopup : Component
     /// <summary>Blocks drops in the classic game while the popup is open.</summary>
     public bool checkStatusRunGame;
 
+    // The popups shown now; asked every frame by the ad pacing, so no scene search.
+    static readonly HashSet<AnimationPopup> open = new();
+
+    /// <summary>A popup is open (shown, or still opening or closing): the game under it is not being played.</summary>
+    public static bool AnyOpen => open.Count > 0;
+
     bool soundsAttached;
     CanvasGroup inputGate = null!;
     Action showCompleted = null!;
@@ -51,6 +57,7 @@ public sealed class AnimationPopup : Component
 
     protected override void OnEnable()
     {
+        open.Add(this);
         CancelInvoke();
         if (showDuration > 0)
             Invoke(nameof(OnHide), showDuration);
@@ -61,6 +68,8 @@ public sealed class AnimationPopup : Component
         }
         OnShow();
     }
+
+    protected override void OnDisable() => open.Remove(this);
 
     public void OnShow()
     {

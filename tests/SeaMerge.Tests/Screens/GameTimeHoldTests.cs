@@ -50,7 +50,7 @@ public sealed class GameTimeHoldTests : IDisposable
                 game.Tap("Settings");
                 break;
             case Holder.Advertisement:
-                SDkBridge.instance!.ShowInterstitial("gameplay", null, true);
+                SDkBridge.instance!.ShowInterstitial(SeamlessData.PlacementInterLoop, null, false);
                 break;
         }
     }

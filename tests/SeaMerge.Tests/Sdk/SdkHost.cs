@@ -8,7 +8,7 @@ namespace SeaMerge.Tests.Sdk;
 /// <summary>
 /// A headless game whose assets are the game's own except the app configuration, which a test
 /// writes (or leaves out). Every scene of <see cref="SceneTypes"/> is registered and holds only the
-/// session objects; the SDK log is on unless asked otherwise.
+/// session objects, unless a builder of the game's is given for it; the SDK log is on unless asked otherwise.
 /// </summary>
 public sealed class SdkHost : IDisposable
 {
@@ -16,7 +16,9 @@ public sealed class SdkHost : IDisposable
 
     /// <param name="config">Members of the app configuration to write; null writes no configuration at all.</param>
     /// <param name="scenes">The scenes to register (every one by default); the first is booted.</param>
-    public SdkHost(IReadOnlyDictionary<string, object?>? config, bool sdkLog = true, string? dataFolder = null, IReadOnlyList<SceneTypes>? scenes = null)
+    /// <param name="builders">The game's own builders of some of those scenes.</param>
+    public SdkHost(IReadOnlyDictionary<string, object?>? config, bool sdkLog = true, string? dataFolder = null, IReadOnlyList<SceneTypes>? scenes = null,
+        IReadOnlyDictionary<SceneTypes, Action>? builders = null)
     {
         assets = Path.Combine(Path.GetTempPath(), "seamerge-assets-" + Guid.NewGuid().ToString("N"));
         CopyFolder(Path.Combine(AppContext.BaseDirectory, "assets"), assets);
@@ -29,7 +31,7 @@ public sealed class SdkHost : IDisposable
         GameServiceController.RegisterTemplate();
         scenes ??= Enum.GetValues<SceneTypes>();
         foreach (var scene in scenes)
-            Host.Register(scene.ToString(), () => { });
+            Host.Register(scene.ToString(), builders?.GetValueOrDefault(scene) ?? (() => { }));
         Host.Boot(scenes[0].ToString());
     }
 

@@ -21,9 +21,8 @@ public sealed class SecretTests
                 [nameof(AppConfigAsset.BYTE_DANCE_GE_AES_KEY)] = AssetSecret,
                 [nameof(AppConfigAsset.WX_GE_ACCESS_TOKEN)] = AssetSecret,
                 ["SERVER_INFO_TIME_OUT"] = 2,
-            }, scenes: [SceneTypes.ModeBase]);
-            var bridge = new GameObject("SDkBridge").AddComponent<SDkBridge>();
-            SessionObjects.Create();
+            }, scenes: [SceneTypes.ModeBase], builders: new Dictionary<SceneTypes, Action> { [SceneTypes.ModeBase] = ModeBaseScene.Build });
+            var bridge = SDkBridge.instance!;
             SeamlessData.mergeFirstBallComplete = true;
             var sdk = game.Sdk;
             bool answered = false;
@@ -31,9 +30,10 @@ public sealed class SecretTests
             sdk.GetVersionCode();
             sdk.Track("run", new KVItems { ["a"] = 1 }, EventLevel.Level_0);
             sdk.GetDeviceInfo();
-            bridge.ShowRewarded("popup_failed", null, null);
             game.RunUntil(() => answered);
             game.Host.Seconds(15);
+            bridge.ShowRewarded("popup_failed", null, null);
+            game.Host.Seconds(4);
             Assert.Equal(AssetSecret, AppConfig.WX_GE_ACCESS_TOKEN);
             Assert.Equal(EnvironmentSecret, AppConfig.BILIBILI_GE_ACCESS_TOKEN);
             Assert.True(game.Host.LogContains("展示插屏"));

@@ -4,7 +4,10 @@ using SeaMerge.Tests.Sdk;
 
 namespace SeaMerge.Tests.Services;
 
-/// <summary>The paced interstitials of a session, on a channel that records when each is asked for.</summary>
+/// <summary>
+/// The paced interstitials of a session, on a channel that records when each is asked for. The
+/// classic scene is the game's own, played without a drop, so its game is never lost.
+/// </summary>
 public sealed class AdPacingTests : IDisposable
 {
     readonly SdkHost game;
@@ -13,9 +16,8 @@ public sealed class AdPacingTests : IDisposable
     public AdPacingTests()
     {
         game = new SdkHost(new Dictionary<string, object?> { ["CHANNEL"] = (int)AppChannel.Vivo_Zorvik },
-            scenes: [SceneTypes.ModeBase, SceneTypes.Home]);
-        bridge = new GameObject("SDkBridge").AddComponent<SDkBridge>();
-        SessionObjects.Create();
+            scenes: [SceneTypes.ModeBase, SceneTypes.Home], builders: new Dictionary<SceneTypes, Action> { [SceneTypes.ModeBase] = ModeBaseScene.Build });
+        bridge = SDkBridge.instance!;
     }
 
     public void Dispose() => game.Dispose();
