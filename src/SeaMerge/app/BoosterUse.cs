@@ -10,8 +10,8 @@ namespace SeaMerge;
 /// </summary>
 internal sealed class BoosterUse
 {
-    const int FewestDrops = 15;
-    const int MostDrops = 30;
+    const int FewestDrops = 40;
+    const int MostDrops = 80;
     const float ReadingSeconds = 0.6f;
 
     int nextAtDrop;
