@@ -256,6 +256,7 @@ public sealed class BoosterController : Component
             onFailed?.Invoke();
             return;
         }
+        Log.Info("激励视频: " + placement);
         bridge.ShowRewarded(placement, onCompleted, onFailed);
     }
 
