@@ -4,9 +4,11 @@ using SeaMerge.Engine;
 namespace SeaMerge;
 
 /// <summary>
-/// The autoplayer's use of the boosters: every few drops (how many is drawn from the run's seed) it
-/// taps a shown booster that can be tapped, takes the action its popup offers after reading it a
-/// moment, and places a net or a dart on the highest fish. It counts the launches of a game.
+/// The autoplayer's use of the boosters: every so many drops (how many is drawn from the run's seed)
+/// it taps a shown booster it has not tried yet this game, takes the action its popup offers after
+/// reading it a moment, and places a net or a dart on the highest fish. A booster whose effect the
+/// scene does not hold (no bomb to put in the claw, no net, no swordfish) is left alone. It counts
+/// the launches of a game.
 /// </summary>
 internal sealed class BoosterUse
 {
@@ -17,6 +19,7 @@ internal sealed class BoosterUse
     int nextAtDrop;
     int launchesAtStart;
     float popupSeen = float.NaN;
+    readonly HashSet<Button> tried = new();
 
     /// <summary>Boosters launched since the game began, video-paid ones included.</summary>
     public int Launches => UserData.countUserBooster - launchesAtStart;
@@ -26,6 +29,7 @@ internal sealed class BoosterUse
         nextAtDrop = drops + Rand.Range(FewestDrops, MostDrops + 1);
         launchesAtStart = UserData.countUserBooster;
         popupSeen = float.NaN;
+        tried.Clear();
     }
 
     /// <summary>Takes the turn of a drop while a booster is being used; false when there is nothing to do.</summary>
@@ -47,12 +51,23 @@ internal sealed class BoosterUse
         if (drops < nextAtDrop)
             return false;
         nextAtDrop = drops + Rand.Range(FewestDrops, MostDrops + 1);
-        var usable = bar.btBoosters.Where(b => b.GameObject.ActiveInHierarchy && b.IsInteractable).ToList();
+        var usable = bar.btBoosters.Where(b => b.GameObject.ActiveInHierarchy && b.IsInteractable && !tried.Contains(b) && CanRun(bar, b)).ToList();
         if (usable.Count == 0)
             return false;
-        UiTaps.Tap(usable[Rand.Range(0, usable.Count)]);
+        var button = usable[Rand.Range(0, usable.Count)];
+        tried.Add(button);
+        UiTaps.Tap(button);
         return true;
     }
+
+    /// <summary>The bar's buttons are named after their boosters.</summary>
+    static bool CanRun(BoosterController bar, Button button) => button.GameObject.Name switch
+    {
+        "Booster_" + nameof(NameBooster.bomb) => bar.clickArea.bombTemplate is not null,
+        "Booster_" + nameof(NameBooster.net) => bar.inputBooster.fishNet is not null,
+        "Booster_" + nameof(NameBooster.dart) => SwordFishController.instance is not null,
+        _ => true,
+    };
 
     static AnimationPopup? OpenPopup(BoosterController bar)
     {
