@@ -61,6 +61,7 @@ public sealed class AutoPlayer : Component
     bool continueChosen;
     readonly ShotPlan shots = new();
     readonly HeldStillDrop heldStill = new();
+    readonly BoosterUse boosters = new();
     SettingsVisit settingsVisit = null!;
     Action<object?> countMerge = null!;
 
@@ -136,6 +137,9 @@ public sealed class AutoPlayer : Component
             Runtime.Current.NotifyPause(true);
             Runtime.Current.NotifyPause(false);
         }
+        // The photographed road keeps to its own plan; other runs use the boosters now and then.
+        if (!Scripted && boosters.Advance(drops))
+            return;
         DropWhenReady();
     }
 
@@ -173,6 +177,7 @@ public sealed class AutoPlayer : Component
         nextDrop = gameStart + 0.5f;
         replayAt = float.MaxValue;
         nextAway = gameStart + AwayEvery;
+        boosters.BeginGame(drops);
         this.RegisterListener(EventID.UpdatePoint, countMerge);
         if (road == Road.Continued)
             Log.Info($"autoplay continued a saved game: {PoolManager.instance?.GetAllBallActive().Count ?? 0} fish, score {mode.point}");
@@ -252,7 +257,7 @@ public sealed class AutoPlayer : Component
     }
 
     string Summary(ModeBaseController mode) => string.Create(CultureInfo.InvariantCulture,
-        $"autoplay game {gamesPlayed}: score {mode.point}, drops {drops}, merges {merges}, highest level {highestLevel}, game time {Time.GameTime - gameStart:0.0} s");
+        $"autoplay game {gamesPlayed}: score {mode.point}, drops {drops}, merges {merges}, highest level {highestLevel}, boosters {boosters.Launches}, game time {Time.GameTime - gameStart:0.0} s");
 
     void TakeShot(string name)
     {

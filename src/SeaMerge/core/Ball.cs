@@ -38,6 +38,9 @@ public sealed class Ball : BallBase
         SetSpriteBall((int)TypeEmotionBall.normal);
     }
 
+    /// <summary>Whatever marked it (the random destroy, the game over), a fish goes back to the pool white and still.</summary>
+    protected override void OnDisable() => ReturnColorWhite();
+
     public override void SetData(int idBall)
     {
         base.SetData(idBall);

@@ -244,7 +244,7 @@ public sealed class PoolManager : Component
         {
             yield return DestroyStep;
             // A fish that left the board meanwhile (merged, fallen out, caught, or reused) is skipped.
-            if (!ball.GameObject.ActiveInHierarchy || ball.spawnSerial != serial)
+            if (!ball.GameObject.ActiveInHierarchy || ball.spawnSerial != serial || !ball.isFall)
                 continue;
             this.PostEvent(EventID.UpdatePoint, BoxedPoints.Of(listPoints[ball.idBall]));
             FlashAt(ball);

@@ -73,6 +73,7 @@ internal static class ModeBaseScene
         mode.popupContinuePlay = offer.GameObject;
         mode.popupGameOver = gameOver.GameObject;
         settings = SettingsPopupBuilder.Build(canvas.Transform, inModeScene: true);
+        BoosterBarBuilder.Build(new BoosterKit(tank, clickArea, pool, canvas.Transform, [.. clickArea.viewNextBall.GameObject.GetComponentsInChildren<SpriteRenderer>()]));
     }
 
     static void BuildHud(Transform canvas, ModeBaseController mode, Action openSettings)

@@ -103,18 +103,46 @@ public sealed class PoolTests : IDisposable
         Assert.All(fish, f => Assert.Equal(SeaMerge.Engine.Color.White, f.spriteBall.Color));
     }
 
-    [Fact]
-    public void RandomDestroySkipsAChosenFishThatLeftTheBoardBeforeItsTurn()
+    /// <summary>How a chosen fish leaves the board before its turn: merged away, caught by the net, or handed out again by the pool.</summary>
+    public enum Leaving
+    {
+        Despawned,
+        Caught,
+        Reused,
+    }
+
+    [Theory]
+    [InlineData(Leaving.Despawned)]
+    [InlineData(Leaving.Caught)]
+    [InlineData(Leaving.Reused)]
+    public void RandomDestroySkipsAChosenFishThatLeftTheBoardBeforeItsTurnAndItComesBackWhiteAndStill(Leaving how)
     {
         var gone = game.PlaceOnFloor(7, 0);
         game.Seconds(0.5f);
         game.Pool.RandomDestroy();
-        game.Pool.Despawn(gone.GameObject);
-        var reused = game.Pool.Spawn(7, new Vector2(0, -5));
-        game.Seconds(1.5f);
-        Assert.True(reused.ActiveSelf);
+        Assert.Equal(0f, gone.spriteBall.Color.G);
+        game.Seconds(0.2f);
+        int flashes = FlashesShown();
+        var merges = game.Game.Played.Count;
+        if (how == Leaving.Caught)
+            gone.StickNet(new Vector2(0, -3), 5);
+        else
+            game.Pool.Despawn(gone.GameObject);
+        var reused = how == Leaving.Reused ? game.Pool.Spawn(7, new Vector2(0, -5)) : null;
+        Assert.True(how != Leaving.Reused || reused == gone.GameObject);
+        game.Seconds(1.3f);
         Assert.Equal(0, game.Mode.point);
+        Assert.Equal(flashes, FlashesShown());
+        Assert.Equal(merges, game.Game.Played.Count);
+        Assert.Equal(how != Leaving.Despawned, gone.GameObject.ActiveSelf);
+        if (how != Leaving.Caught)
+        {
+            Assert.Equal(SeaMerge.Engine.Color.White, gone.spriteBall.Color);
+            Assert.False(SeaMerge.Engine.Tweens.IsTweening(gone.spriteBall));
+        }
     }
+
+    int FlashesShown() => game.Game.Host.FindAll<FxMerge>(includeInactive: false).Count;
 
     [Fact]
     public void RandomDestroyOnAnEmptyBoardDoesNothing()
