@@ -55,6 +55,7 @@ internal static class ModeBaseScene
         clickArea.parentBomb = pool.parentBomb;
         clickArea.dropArea = tank.DropArea;
         tank.DropArea.AddComponent<DropArea>().clickArea = clickArea;
+        var boosterEffects = BoosterEffectsBuilder.Build(tank, clickArea);
 
         var canvas = SceneKit.Canvas("Canvas", SortingOrders.Hud);
         var mode = new GameObject("ModeBaseController").AddComponent<ModeBaseController>();
