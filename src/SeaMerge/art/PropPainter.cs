@@ -141,7 +141,7 @@ internal static class PropPainter
     public static void FuseSpark(IPainter painter)
     {
         var pen = Pen.Centred(painter);
-        pen.CircleGradient(Vector2.Zero, 1f, SeaPalette.GoldDeep.WithAlpha(0.55f), SeaPalette.GoldDeep.WithAlpha(0));
+        pen.CircleGradient(Vector2.Zero, 1f, SeaPalette.Gold.WithAlpha(0.8f), SeaPalette.GoldDeep.WithAlpha(0));
         pen.Shape(Shapes.Star(Vector2.Zero, 0.62f, 0.2f, 8, -90), SeaPalette.Danger.Lighter(0.2f).WithAlpha(0.85f));
         BurstPainter.Spark(pen, Vector2.Zero, 0.5f);
     }

@@ -55,12 +55,12 @@ public static class SceneArt
     /// <summary>Reach of the bomb's blast, as far as its explosion picture goes.</summary>
     public const float BlastRadius = 1.5f;
 
-    const float FuseSparkSize = 0.4f;
+    const float FuseSparkSize = 0.7f;
 
     /// <summary>Radius of the fish net's hoop, and of its catching circle.</summary>
     public const float NetRadius = 1.2f;
 
-    const float SwordfishWidth = 2.4f;
+    const float SwordfishWidth = 2.8f;
     const float SwordfishHeight = 2 * SwordfishWidth / BoosterPainter.SwordfishWidthUnits;
 
     /// <summary>From the swordfish's pivot (its body's centre) to the tip of its bill, in world units.</summary>
