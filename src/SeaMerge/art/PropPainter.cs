@@ -3,7 +3,7 @@ using SeaMerge.Engine;
 
 namespace SeaMerge;
 
-/// <summary>The small pictures of play: claw, guide lines, warning sign, tutorial hand and ring, preview bubble, bomb.</summary>
+/// <summary>The small pictures of play: claw, guide lines, warning sign, tutorial hand and ring, preview bubble, bomb and its spark.</summary>
 internal static class PropPainter
 {
     static readonly Color ClawBody = Color.Hex("#FF8A5C");
@@ -118,13 +118,16 @@ internal static class PropPainter
         pen.Circle(Shapes.Polar(Vector2.Zero, 0.74f, 265), 0.06f, SeaPalette.White.WithAlpha(0.8f));
     }
 
-    /// <summary>A round cartoon bomb whose body fills the circle, its fuse burning in the upper right corner.</summary>
+    /// <summary>Where the fuse ends, in the bomb's centred frame (one unit = its radius, y down): the spark sits there.</summary>
+    public static readonly Vector2 FuseTip = new(0.8f, -0.8f);
+
+    /// <summary>A round cartoon bomb whose body fills the circle, its fuse in the upper right corner; the spark is a picture of its own, so it can flicker.</summary>
     public static void Bomb(IPainter painter)
     {
         var pen = Pen.Centred(painter);
         float line = 0.06f;
         var capAt = Shapes.Polar(Vector2.Zero, 0.82f, -50);
-        var fuse = ShapePath.StartAt(capAt).QuadTo(new Vector2(0.72f, -0.98f), new Vector2(0.8f, -0.8f), 10).ToArray();
+        var fuse = ShapePath.StartAt(capAt).QuadTo(new Vector2(0.72f, -0.98f), FuseTip, 10).ToArray();
         pen.Stroke(fuse, 0.07f + line, SeaPalette.Ink);
         pen.Stroke(fuse, 0.07f, Fuse);
         pen.OutlinedCircle(Vector2.Zero, 0.9f, BombBody, SeaPalette.Ink, line);
@@ -132,6 +135,14 @@ internal static class PropPainter
         pen.Shape(Shapes.Ellipse(new Vector2(-0.38f, -0.45f), 0.24f, 0.12f, -35), SeaPalette.Shine);
         pen.Shape(Shapes.Ellipse(capAt, 0.2f, 0.13f, -50), SeaPalette.Ink);
         pen.Shape(Shapes.Ellipse(capAt, 0.2f - line, 0.13f - line, -50), BombCap);
-        BurstPainter.Spark(pen, fuse[^1], 0.16f);
+    }
+
+    /// <summary>The burning end of the fuse: a warm glow round a sparkle, filling its square.</summary>
+    public static void FuseSpark(IPainter painter)
+    {
+        var pen = Pen.Centred(painter);
+        pen.CircleGradient(Vector2.Zero, 1f, SeaPalette.Gold.WithAlpha(0.8f), SeaPalette.GoldDeep.WithAlpha(0));
+        pen.Shape(Shapes.Star(Vector2.Zero, 0.62f, 0.2f, 8, -90), SeaPalette.Danger.Lighter(0.2f).WithAlpha(0.85f));
+        BurstPainter.Spark(pen, Vector2.Zero, 0.5f);
     }
 }

@@ -40,6 +40,10 @@ public static class SceneArt
     static readonly Lazy<Sprite> bomb = new(() => Sprite.Draw("bomb", (int)(2 * BombRadius * FishArt.PixelsPerUnit),
         (int)(2 * BombRadius * FishArt.PixelsPerUnit), PropPainter.Bomb, FishArt.PixelsPerUnit));
     static readonly Lazy<Sprite> explosion = Make("explosion", 3f, 3f, BurstPainter.Explosion);
+    static readonly Lazy<Sprite> fuseSpark = Make("fuse_spark", FuseSparkSize, FuseSparkSize, PropPainter.FuseSpark);
+    static readonly Lazy<Sprite> fishNet = Make("fish_net", 2 * NetRadius, 2 * NetRadius, EffectPainter.Net);
+    static readonly Lazy<Sprite> swordfish = Make("swordfish", SwordfishWidth, SwordfishHeight, EffectPainter.Swordfish,
+        new Vector2(0.5f + EffectPainter.SwordfishCentre.X / EffectPainter.SwordfishWidthUnits, 0.5f - EffectPainter.SwordfishCentre.Y / 2));
     static readonly SpriteShelf points = new(FishLevels.Count, level => Draw($"points_{level:00}", 1.4f, 0.7f,
         p => BadgePainter.Points(p, level, FishLevels.Points[level])));
     static readonly SpriteShelf combos = new(BadgePainter.LastComboStep - BadgePainter.FirstComboStep + 1,
@@ -47,6 +51,24 @@ public static class SceneArt
 
     /// <summary>Physics radius of the bomb; its sprite is drawn at the fish's <see cref="FishArt.PixelsPerUnit"/>.</summary>
     public const float BombRadius = 0.5f;
+
+    /// <summary>Reach of the bomb's blast, as far as its explosion picture goes.</summary>
+    public const float BlastRadius = 1.5f;
+
+    const float FuseSparkSize = 0.7f;
+
+    /// <summary>Radius of the fish net's hoop, and of its catching circle.</summary>
+    public const float NetRadius = 1.2f;
+
+    const float SwordfishWidth = 2.8f;
+    const float SwordfishHeight = 2 * SwordfishWidth / EffectPainter.SwordfishWidthUnits;
+
+    /// <summary>From the swordfish's pivot (its body's centre) to the tip of its bill, in world units.</summary>
+    public static readonly float SwordfishBillReach =
+        Vector2.Distance(EffectPainter.SwordfishCentre, EffectPainter.SwordfishBillTip) * SwordfishHeight / 2;
+
+    /// <summary>Where the fuse's spark sits from the bomb's centre, in world units of a bomb at scale 1.</summary>
+    public static readonly Vector2 FuseTip = new(PropPainter.FuseTip.X * BombRadius, -PropPainter.FuseTip.Y * BombRadius);
 
     /// <summary>The sea behind everything, the whole 9 × 16 view.</summary>
     public static Sprite Background => background.Value;
@@ -82,6 +104,15 @@ public static class SceneArt
     public static Sprite Bomb => bomb.Value;
     public static Sprite Explosion => explosion.Value;
 
+    /// <summary>The burning end of the bomb's fuse, drawn over the bomb so it can flicker.</summary>
+    public static Sprite FuseSpark => fuseSpark.Value;
+
+    /// <summary>The fish net, as wide as its catching circle.</summary>
+    public static Sprite FishNet => fishNet.Value;
+
+    /// <summary>The swordfish of the dart, bill to the left, pivot at its body's centre.</summary>
+    public static Sprite Swordfish => swordfish.Value;
+
     /// <summary>The floating "+N" of a merge of this level.</summary>
     public static Sprite Points(int level) => FishLevels.IsLevel(level)
         ? points[level]
@@ -97,7 +128,7 @@ public static class SceneArt
     public static IEnumerable<Sprite> All()
     {
         Sprite[] single = [Background, TankWall, TankFloor, TankBack, Claw, AimLine, DangerLine, Warning, MergeFlash,
-            TutorialHand, TutorialRing, TutorialCaption, PreviewBubble, PreviewLabel, Bomb, Explosion];
+            TutorialHand, TutorialRing, TutorialCaption, PreviewBubble, PreviewLabel, Bomb, Explosion, FuseSpark, FishNet, Swordfish];
         return single
             .Concat(Enumerable.Range(0, points.Count).Select(i => points[i]))
             .Concat(Enumerable.Range(0, combos.Count).Select(i => combos[i]));

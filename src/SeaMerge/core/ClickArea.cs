@@ -206,7 +206,8 @@ public sealed class ClickArea : Component
         indexBallSelected = SelectIndexBall();
         UpdateImgNextBall();
         yield return NextFishDelay;
-        if (gameOver)
+        // A bomb put in the claw meanwhile takes the place of this fish.
+        if (gameOver || ballSelectEd is not null)
             yield break;
         ballSelectEd = SelectedBall(posLastBall, currentIndexBall);
         // A bigger fish than the last one would stand in the wall; placed while it has its full size.
@@ -286,12 +287,27 @@ public sealed class ClickArea : Component
         aimLine.GameObject.SetActive(false);
     }
 
+    /// <summary>Play again after a loss: a level-0 fish at the centre, or the bomb the claw held, back in it.</summary>
     public void ContinuePlay()
     {
         gameOver = false;
         carb.GameObject.SetActive(true);
         aimLine.GameObject.SetActive(true);
-        SelectBallStart();
+        if (HoldsBomb)
+            GiveBombBack();
+        else
+            SelectBallStart();
+    }
+
+    /// <summary>The held bomb was hidden and frozen with the board; it hangs in the claw again, its fuse unlit.</summary>
+    void GiveBombBack()
+    {
+        ballSelectEd!.GameObject.SetActive(true);
+        ball!.EnablePhysic();
+        ball.SetData(0);
+        SetPosBallStart();
+        SetPosAimLine();
+        SetPosCarb(ballSelectEd.Position.X);
     }
 
     public void SetStatusClick(bool status) => dontClick = !status;
@@ -315,21 +331,30 @@ public sealed class ClickArea : Component
             ball?.EnablePhysic();
     }
 
-    public void SwitchBallToBomb()
+    /// <summary>A bomb hangs in the claw: another bomb booster would have nothing to do.</summary>
+    public bool HoldsBomb => ballSelectEd is not null && ball is Bomb;
+
+    /// <summary>
+    /// Puts a bomb in the claw in place of the held fish. Refused (false, nothing changed) while a
+    /// bomb already hangs there, once the game is lost, or without a bomb template. Between two
+    /// fish the bomb takes the claw and the fish on its way is not made.
+    /// </summary>
+    public bool SwitchBallToBomb()
     {
-        if (ballSelectEd is not null)
-        {
-            PoolManager.instance?.Despawn(ballSelectEd.GameObject);
-            ballSelectEd = null;
-        }
+        if (HoldsBomb || gameOver)
+            return false;
+        // Made first, so a claw without a bomb keeps its fish.
         var bomb = GetBomb();
         if (bomb is null)
-            return;
+            return false;
+        if (ballSelectEd is not null)
+            PoolManager.instance?.Despawn(ballSelectEd.GameObject);
         ballSelectEd = bomb.Transform;
         ball = bomb.GetComponent<BallBase>();
         SetPosBallStart();
         SetPosAimLine();
         SetPosCarb(ballSelectEd.Position.X);
+        return true;
     }
 
     GameObject? GetBomb()

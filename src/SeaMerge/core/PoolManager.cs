@@ -179,10 +179,13 @@ public sealed class PoolManager : Component
         return bombs;
     }
 
+    /// <summary>After a continue: every bomb on the board falls again and its fuse burns anew; the one the claw holds waits to be dropped.</summary>
     public void ActiveAllBomb()
     {
         foreach (var bomb in GetAllBomb())
         {
+            if (ClickArea.instance is { } claw && claw.ballSelectEd == bomb.Transform)
+                continue;
             var body = bomb.GetComponent<BallBase>()!;
             body.ReturnRb();
             (body as IRestartableCountdown)?.RestartCountdown();

@@ -30,6 +30,7 @@ internal static class GameTemplates
         go.AddComponent<Rigidbody2D>();
         go.AddComponent<CircleCollider2D>().Radius = FishArt.Radius(level);
         var ball = go.AddComponent<Ball>();
+        go.AddComponent<DamageBall>();
         ball.idBall = level;
         ball.spriteBall = renderer;
         for (int face = 0; face < FishArt.FaceCount; face++)

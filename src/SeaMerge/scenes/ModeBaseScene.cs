@@ -55,6 +55,7 @@ internal static class ModeBaseScene
         clickArea.parentBomb = pool.parentBomb;
         clickArea.dropArea = tank.DropArea;
         tank.DropArea.AddComponent<DropArea>().clickArea = clickArea;
+        var boosterEffects = BoosterEffectsBuilder.Build(tank, clickArea);
 
         var canvas = SceneKit.Canvas("Canvas", SortingOrders.Hud);
         var mode = new GameObject("ModeBaseController").AddComponent<ModeBaseController>();
@@ -73,7 +74,8 @@ internal static class ModeBaseScene
         mode.popupContinuePlay = offer.GameObject;
         mode.popupGameOver = gameOver.GameObject;
         settings = SettingsPopupBuilder.Build(canvas.Transform, inModeScene: true);
-        BoosterBarBuilder.Build(new BoosterKit(tank, clickArea, pool, canvas.Transform, [.. clickArea.viewNextBall.GameObject.GetComponentsInChildren<SpriteRenderer>()]));
+        BoosterBarBuilder.Build(new BoosterKit(tank, clickArea, pool, canvas.Transform, [.. clickArea.viewNextBall.GameObject.GetComponentsInChildren<SpriteRenderer>()],
+            FishNet: boosterEffects.FishNet));
     }
 
     static void BuildHud(Transform canvas, ModeBaseController mode, Action openSettings)
