@@ -15,6 +15,8 @@ public sealed class ClickArea : Component
     const float NarrowClawY = 5f;
     const float NarrowHangY = 4.33f;
     const float KeyboardSpeed = 6f;
+    // Far below a pixel: exact physics balances perfectly aligned circles in a tower that never topples.
+    const float DropJitter = 0.002f;
 
     public static ClickArea? instance;
 
@@ -187,7 +189,9 @@ public sealed class ClickArea : Component
 
     void FallBall()
     {
-        ball!.ActiveRb(false);
+        var at = ball!._transform.Position;
+        ball.SetPosBall(new Vector2(at.X + Rand.Range(-DropJitter, DropJitter), at.Y), limitPosBallLeft.Position.X, limitPosBallRight.Position.X);
+        ball.ActiveRb(false);
         ballSelectEd = null;
         SoundController.instance?.PlaySoundDropBall();
         Dropped?.Invoke();
