@@ -48,7 +48,6 @@ public sealed class ClickArea : Component
     public Transform? ballSelectEd;
     public BallBase? ball;
     public Camera? cam;
-    public Vector2 posAimLineDefault;
     public Vector2 posLastBall;
     public bool dontClick;
     public int maxIndexPercentCreate = 1;
@@ -56,7 +55,6 @@ public sealed class ClickArea : Component
     /// <summary>A fish left the claw, whichever way the player let it go.</summary>
     public event Action? Dropped;
 
-    Action setPosAimLine = null!;
     static readonly WaitSeconds PreviewDelay = Wait.Seconds(0.1f);
     static readonly WaitSeconds NextFishDelay = Wait.Seconds(0.25f);
 
@@ -64,8 +62,6 @@ public sealed class ClickArea : Component
     {
         instance = this;
         cam = Camera.Main;
-        posAimLineDefault = Flat(aimLine.Position);
-        setPosAimLine = SetPosAimLine;
         InitPosCarb();
     }
 
@@ -148,8 +144,6 @@ public sealed class ClickArea : Component
         aimLine.Position = new Vector3(ballSelectEd.Position.X, aimLine.Position.Y, 0);
     }
 
-    public void ResetPosAimLine() => aimLine.Position = new Vector3(posAimLineDefault, 0);
-
     /// <summary>The claw follows the held object, kept inside the walls by that object's half width.</summary>
     public void SetPosCarb(float newPosX)
     {
@@ -195,7 +189,7 @@ public sealed class ClickArea : Component
         ballSelectEd = null;
         SoundController.instance?.PlaySoundDropBall();
         Dropped?.Invoke();
-        ResetPosAimLine();
+        // The aim line stays under the claw, which keeps its place until the next fish comes.
         if (!gameOver)
             StartSequence(NextBall());
     }
@@ -213,7 +207,8 @@ public sealed class ClickArea : Component
         // A bigger fish than the last one would stand in the wall; placed while it has its full size.
         ball!.SetPosBall(posLastBall, limitPosBallLeft.Position.X, limitPosBallRight.Position.X);
         SetPosCarb(posLastBall.X);
-        ball.ZoomStart(setPosAimLine, valueScaleBall);
+        SetPosAimLine();
+        ball.ZoomStart(null, valueScaleBall);
     }
 
     void UpdateImgNextBall()
