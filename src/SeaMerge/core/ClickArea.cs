@@ -170,6 +170,7 @@ public sealed class ClickArea : Component
         var fish = selectBall.GetBall(posCreate, indexBall, valueScaleBall, layerBall);
         ball = fish.GetComponent<BallBase>();
         ball!.SetData(indexBall);
+        ball.HangInClaw();
         return gameOver ? null : fish;
     }
 
@@ -185,6 +186,7 @@ public sealed class ClickArea : Component
     {
         var at = ball!._transform.Position;
         ball.SetPosBall(new Vector2(at.X + Rand.Range(-DropJitter, DropJitter), at.Y), limitPosBallLeft.Position.X, limitPosBallRight.Position.X);
+        ball.EnablePhysic();
         ball.ActiveRb(false);
         ballSelectEd = null;
         SoundController.instance?.PlaySoundDropBall();
@@ -308,7 +310,7 @@ public sealed class ClickArea : Component
     public void EnablePhysicBallSelected()
     {
         if (ballSelectEd is not null)
-            ball?.EnablePhysic();
+            ball?.HangInClaw();
     }
 
     public void SwitchBallToBomb()
@@ -334,7 +336,9 @@ public sealed class ClickArea : Component
             return null;
         var bomb = bombTemplate.Instantiate(new Vector3(carb.Position.X, posCreateBall.Position.Y, 0), 0, parentBomb);
         bomb.Transform.LocalScale = new Vector3(valueScaleBall, valueScaleBall, 0);
-        bomb.GetComponent<BallBase>()!.SetData(0);
+        var body = bomb.GetComponent<BallBase>()!;
+        body.SetData(0);
+        body.HangInClaw();
         return bomb;
     }
 
