@@ -18,6 +18,8 @@ xvfb-run -a -s "-screen 0 1280x1024x24" "${game[@]}" --autoplay --speed 4 --seed
   --data-dir "$out/data" --shots "$out" --seconds 900 > "$out/run.log" 2>&1 || {
   echo "the window run failed; its log:"
   tail -n 40 "$out/run.log"
+  # The photographed moments that never came, one line each.
+  grep "autoplay: no '" "$out/run.log" || true
   exit 1
 }
 shots=()

@@ -84,6 +84,16 @@ public sealed class Runtime : IDisposable
     /// <summary>Asks the application to end after the current frame.</summary>
     public void Quit() => QuitRequested = true;
 
+    /// <summary>Asks the application to end after the current frame with this exit status.</summary>
+    public void Quit(int exitCode)
+    {
+        ExitCode = exitCode;
+        QuitRequested = true;
+    }
+
+    /// <summary>The process's exit status the game asked for: 0 unless it quit with another.</summary>
+    public int ExitCode { get; private set; }
+
     /// <summary>Exceptions thrown by components and caught (when the options say to catch them).</summary>
     public int ErrorCount { get; private set; }
 

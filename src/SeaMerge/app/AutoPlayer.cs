@@ -59,6 +59,7 @@ public sealed class AutoPlayer : Component
     bool homeAnswered;
     Road road;
     bool continueChosen;
+    bool gaveUp;
     readonly ShotPlan shots = new();
     readonly HeldStillDrop heldStill = new();
     readonly BoosterUse boosters = new();
@@ -92,6 +93,11 @@ public sealed class AutoPlayer : Component
         }
         if (releasePending)
             FinishDrop();
+        // Before anything that could be what is stuck.
+        if (Scripted && !gaveUp && shots.Overdue)
+            GiveUpShots();
+        if (gaveUp)
+            return;
         // An advertisement covers everything until it ends.
         if (UiTaps.AdShowing())
             return;
@@ -258,6 +264,21 @@ public sealed class AutoPlayer : Component
 
     string Summary(ModeBaseController mode) => string.Create(CultureInfo.InvariantCulture,
         $"autoplay game {gamesPlayed}: score {mode.point}, drops {drops}, merges {merges}, highest level {highestLevel}, boosters {boosters.Launches}, game time {Time.GameTime - gameStart:0.0} s");
+
+    /// <summary>A photographed run that ends short of its road (stuck, out of time or closed) says what is missing and fails.</summary>
+    protected override void OnApplicationQuit()
+    {
+        if (Scripted && !shots.Done && !gaveUp)
+            GiveUpShots();
+    }
+
+    void GiveUpShots()
+    {
+        gaveUp = true;
+        foreach (var line in shots.Missing())
+            Log.Error(line);
+        Runtime.Current.Quit(1);
+    }
 
     void TakeShot(string name)
     {

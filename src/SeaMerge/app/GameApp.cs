@@ -70,7 +70,7 @@ public static class GameApp
         for (long i = 0; i < frames && !runtime.QuitRequested; i++)
             runtime.Tick(HeadlessFrameSeconds);
         runtime.NotifyQuit();
-        return runtime.ErrorCount == 0 ? 0 : 1;
+        return runtime.ErrorCount == 0 ? runtime.ExitCode : 1;
     }
 
     static int RunWindow(LaunchOptions options, RuntimeOptions runtimeOptions)
@@ -126,7 +126,7 @@ public static class GameApp
                 break;
         }
         runtime.NotifyQuit();
-        return 0;
+        return runtime.ExitCode;
     }
 
     /// <summary>The window's placement of the last run; read before the game runs, so the window opens there.</summary>

@@ -29,7 +29,9 @@ public sealed record LaunchOptions
                               (splash, home, a game with a fish held still then dropped
                               and a look into the settings and the rate popup, the
                               loss, home, the game continued),
-                              save a screenshot of each step in DIR, then exit
+                              save a screenshot of each step in DIR, then exit;
+                              a step that does not come in time is named, and the
+                              run exits with status 1
           --store-journal FILE
                               append a line to FILE for every change of the player's
                               data, just before it is made (for crash tests)

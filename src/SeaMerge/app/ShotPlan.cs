@@ -1,3 +1,4 @@
+using System.Globalization;
 using SeaMerge.Engine;
 
 namespace SeaMerge;
@@ -6,6 +7,7 @@ namespace SeaMerge;
 /// The moments a scripted window run photographs, on the road a new player takes: the splash, the
 /// home screen, the start of the first game, a fish held still in the claw and then dropped (down
 /// in the pile), a combo, the danger line, the settings and rate popups, the game-over popup, the home screen offering to continue, and the continued game.
+/// A moment that has not come by its deadline stops the run.
 /// </summary>
 internal sealed class ShotPlan
 {
@@ -32,6 +34,8 @@ internal sealed class ShotPlan
     const float Settle = 0.35f;
 
     readonly HashSet<string> taken = new();
+    // Unscaled, so a game held still (a popup left open, an advertisement that never ends) cannot stall the count.
+    readonly float startedAt = Time.UnscaledTime;
 
     /// <summary>Whether the fish held still and then dropped is down (told by the player that drops it).</summary>
     public Func<bool> heldStillLanded = () => false;
@@ -41,6 +45,36 @@ internal sealed class ShotPlan
     public bool Done => taken.Count == All.Count;
 
     public bool Pending(string shot) => !taken.Contains(shot);
+
+    /// <summary>Seconds of play since the run began, at the run's speed.</summary>
+    float Played => (Time.UnscaledTime - startedAt) * Time.TimeScale;
+
+    /// <summary>
+    /// The seconds of play by which a moment comes on the road, with room to spare: the danger line
+    /// and the loss need the tank filled, which takes the first game several minutes.
+    /// </summary>
+    static float DeadlineOf(string moment) => moment switch
+    {
+        Splash => 20,
+        Home => 40,
+        Start => 60,
+        HeldStill => 80,
+        Settings => 100,
+        Rate => 120,
+        Combo => 240,
+        Danger => 900,
+        GameOver => 1200,
+        Continue => 1260,
+        _ => 1300,
+    };
+
+    /// <summary>True once a moment still wanted is past its deadline: the road is stuck.</summary>
+    public bool Overdue => All.Any(m => Pending(m) && Played > DeadlineOf(m));
+
+    /// <summary>One line for each moment still wanted, naming it, for a run that ends without it.</summary>
+    public IEnumerable<string> Missing() => All.Where(Pending).Select(m => Played > DeadlineOf(m)
+        ? string.Create(CultureInfo.InvariantCulture, $"autoplay: no '{m}' screenshot: its moment did not come within {DeadlineOf(m):0} s of play")
+        : $"autoplay: no '{m}' screenshot: the run ended before its moment came");
 
     /// <summary>The shot to take now, if a wanted moment has lasted long enough to look right.</summary>
     /// <param name="sceneSeconds">Game seconds since the active scene began.</param>

@@ -42,6 +42,18 @@ public class BallBase : Component
         UsedCollider.Enabled = true;
     }
 
+    /// <summary>
+    /// Held in the claw: solid to the fish around it, but moved only by the claw, so neither a pile
+    /// reaching up nor a wall can push it out. Dropping it makes it dynamic again.
+    /// </summary>
+    public void HangInClaw()
+    {
+        rb.BodyType = RigidbodyType2D.Kinematic;
+        rb.Velocity = Vector2.Zero;
+        rb.AngularVelocity = 0;
+        UsedCollider.Enabled = true;
+    }
+
     /// <summary>The body hangs where it is put.</summary>
     public virtual void SetData(int idBall) => rb.GravityScale = 0;
 

@@ -15,6 +15,8 @@ public sealed class ClickArea : Component
     const float NarrowClawY = 5f;
     const float NarrowHangY = 4.33f;
     const float KeyboardSpeed = 6f;
+    // Far below a pixel: exact physics balances perfectly aligned circles in a tower that never topples.
+    const float DropJitter = 0.002f;
 
     public static ClickArea? instance;
 
@@ -46,7 +48,6 @@ public sealed class ClickArea : Component
     public Transform? ballSelectEd;
     public BallBase? ball;
     public Camera? cam;
-    public Vector2 posAimLineDefault;
     public Vector2 posLastBall;
     public bool dontClick;
     public int maxIndexPercentCreate = 1;
@@ -56,7 +57,6 @@ public sealed class ClickArea : Component
     /// <summary>A fish left the claw, whichever way the player let it go.</summary>
     public event Action? Dropped;
 
-    Action setPosAimLine = null!;
     static readonly WaitSeconds PreviewDelay = Wait.Seconds(0.1f);
     static readonly WaitSeconds NextFishDelay = Wait.Seconds(0.25f);
 
@@ -64,8 +64,6 @@ public sealed class ClickArea : Component
     {
         instance = this;
         cam = Camera.Main;
-        posAimLineDefault = Flat(aimLine.Position);
-        setPosAimLine = SetPosAimLine;
         InitPosCarb();
     }
 
@@ -148,8 +146,6 @@ public sealed class ClickArea : Component
         aimLine.Position = new Vector3(ballSelectEd.Position.X, aimLine.Position.Y, 0);
     }
 
-    public void ResetPosAimLine() => aimLine.Position = new Vector3(posAimLineDefault, 0);
-
     /// <summary>The claw follows the held object, kept inside the walls by that object's half width.</summary>
     public void SetPosCarb(float newPosX)
     {
@@ -176,6 +172,7 @@ public sealed class ClickArea : Component
         var fish = selectBall.GetBall(posCreate, indexBall, valueScaleBall, layerBall);
         ball = fish.GetComponent<BallBase>();
         ball!.SetData(indexBall);
+        ball.HangInClaw();
         return gameOver ? null : fish;
     }
 
@@ -189,12 +186,15 @@ public sealed class ClickArea : Component
 
     void FallBall()
     {
-        ball!.ActiveRb(false);
+        var at = ball!._transform.Position;
+        ball.SetPosBall(new Vector2(at.X + Rand.Range(-DropJitter, DropJitter), at.Y), limitPosBallLeft.Position.X, limitPosBallRight.Position.X);
+        ball.EnablePhysic();
+        ball.ActiveRb(false);
         ballSelectEd = null;
         countDrop++;
         SoundController.instance?.PlaySoundDropBall();
         Dropped?.Invoke();
-        ResetPosAimLine();
+        // The aim line stays under the claw, which keeps its place until the next fish comes.
         if (!gameOver)
             StartSequence(NextBall());
     }
@@ -213,7 +213,8 @@ public sealed class ClickArea : Component
         // A bigger fish than the last one would stand in the wall; placed while it has its full size.
         ball!.SetPosBall(posLastBall, limitPosBallLeft.Position.X, limitPosBallRight.Position.X);
         SetPosCarb(posLastBall.X);
-        ball.ZoomStart(setPosAimLine, valueScaleBall);
+        SetPosAimLine();
+        ball.ZoomStart(null, valueScaleBall);
     }
 
     void UpdateImgNextBall()
@@ -328,7 +329,7 @@ public sealed class ClickArea : Component
     public void EnablePhysicBallSelected()
     {
         if (ballSelectEd is not null)
-            ball?.EnablePhysic();
+            ball?.HangInClaw();
     }
 
     /// <summary>A bomb hangs in the claw: another bomb booster would have nothing to do.</summary>
@@ -363,7 +364,9 @@ public sealed class ClickArea : Component
             return null;
         var bomb = bombTemplate.Instantiate(new Vector3(carb.Position.X, posCreateBall.Position.Y, 0), 0, parentBomb);
         bomb.Transform.LocalScale = new Vector3(valueScaleBall, valueScaleBall, 0);
-        bomb.GetComponent<BallBase>()!.SetData(0);
+        var body = bomb.GetComponent<BallBase>()!;
+        body.SetData(0);
+        body.HangInClaw();
         return bomb;
     }
 

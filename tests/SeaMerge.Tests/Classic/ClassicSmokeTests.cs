@@ -5,7 +5,7 @@ namespace SeaMerge.Tests.Classic;
 
 public sealed class ClassicSmokeTests : IDisposable
 {
-    readonly GameHost game = new GameHost(seed: 3).Boot("ModeBase");
+    readonly GameHost game = new GameHost(seed: 6).Boot("ModeBase");
 
     public void Dispose() => game.Dispose();
 

@@ -133,4 +133,38 @@ public sealed class NewPlayerRoadTests : IDisposable
         Assert.True(UserData.isRated);
         Assert.Equal(1, game.LogCount("autoplay game 1:"));
     }
+
+    [Fact]
+    public void AScriptedRoadWhoseMomentNeverComesEndsNamingItWithAFailingStatus()
+    {
+        // Begun past the splash, the road can never photograph it.
+        Assert.True(game.Host.Boot(nameof(SceneTypes.Home)));
+        new Engine.GameObject("AutoPlayer").AddComponent<AutoPlayer>().shotsDir = game.Host.DataFolder;
+        for (int i = 0; i < 100_000 && !game.Runtime.QuitRequested; i++)
+            game.Frames(1);
+
+        Assert.True(game.Runtime.QuitRequested);
+        Assert.Equal(1, game.Runtime.ExitCode);
+        Assert.Equal(1, game.LogCount("autoplay: no 'splash' screenshot: its moment did not come within 20 s of play"));
+        // Every other moment still wanted has its line too, and those taken have none.
+        var missing = game.Runtime.LogEntries.Where(e => e.Message.StartsWith("autoplay: no '", StringComparison.Ordinal)).ToList();
+        Assert.All(missing, e => Assert.Equal(Engine.LogLevel.Error, e.Level));
+        Assert.Equal(1, game.LogCount($"autoplay screenshot {Path.Combine(game.Host.DataFolder, ShotPlan.Home + ".png")} could not be saved"));
+        Assert.Equal(0, game.LogCount("autoplay: no 'home' screenshot"));
+        Assert.Equal(ShotPlan.All.Count, missing.Count + game.LogCount("autoplay screenshot "));
+    }
+
+    [Fact]
+    public void AScriptedRoadCutShortNamesWhatItMissedAndFails()
+    {
+        Assert.True(game.Host.Boot(nameof(SceneTypes.Splash)));
+        new Engine.GameObject("AutoPlayer").AddComponent<AutoPlayer>().shotsDir = game.Host.DataFolder;
+        game.Seconds(10);
+        // As when --seconds runs out, or the window is closed.
+        game.Runtime.NotifyQuit();
+
+        Assert.Equal(1, game.Runtime.ExitCode);
+        Assert.Equal(1, game.LogCount("autoplay: no 'gameover' screenshot: the run ended before its moment came"));
+        Assert.Equal(0, game.LogCount("autoplay: no 'splash' screenshot"));
+    }
 }
