@@ -56,7 +56,8 @@ public sealed class BombTests : IDisposable
     public void ALossBeforeTheBlastLeavesTheBombAndAContinueLightsItsFuseAgain()
     {
         game.PlaceOnFloor(0, -3f);
-        var target = game.PlaceOnFloor(5, 1.5f);
+        // Beside the bomb on the floor rather than under it, so the bomb cannot roll off out of range.
+        var target = game.PlaceOnFloor(5, 2.8f);
         game.Seconds(0.5f);
         var bomb = game.DropBomb(1.5f);
         game.Until(() => !bomb.countDown, 2);

@@ -52,7 +52,8 @@ public sealed class EffectTests : IDisposable
         Assert.True(bar.deadLineCollision.Enabled);
         Assert.False(bar.borderTopCollision.ActiveSelf);
         Assert.All(bar.btBoosters, b => Assert.True(b.Interactable));
-        Assert.Equal(RigidbodyType2D.Dynamic, held.rb.BodyType);
+        // Hanging in the claw again, held by the claw alone.
+        Assert.Equal(RigidbodyType2D.Kinematic, held.rb.BodyType);
         Assert.False(game.Click.dontClick);
     }
 
