@@ -32,8 +32,6 @@ public sealed class ModeBaseController : Component
     public bool enableZoomPoint = true;
     public int highScore;
     public int scoreCompleteRace;
-    /// <summary>The score list held a score when the game started, so <see cref="highScore"/> is a best to beat.</summary>
-    public bool hasHighScore;
 
     float lastSaveTime;
     int dropsAtSave;
@@ -73,7 +71,6 @@ public sealed class ModeBaseController : Component
         if (ranks.collectionRank.Count > 0)
         {
             highScore = ranks.collectionRank[0].score;
-            hasHighScore = true;
             textHighScore.Value = HighScoreCaption + highScore;
         }
         else
@@ -110,8 +107,8 @@ public sealed class ModeBaseController : Component
         SetLastPoint(p);
     }
 
-    /// <summary>This game's score beats the best the score list held when it started.</summary>
-    public bool IsNewHighScore => hasHighScore && point > highScore;
+    /// <summary>This game's score beats the best the score list held when it started (a first game's best is 0).</summary>
+    public bool IsNewHighScore => point > highScore;
 
     public void SetLastPoint(int p)
     {

@@ -29,13 +29,14 @@ public sealed class NewHighScoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData(new int[0], null, 40, false, "最高分 40")]
+    [InlineData(new int[0], null, 40, true, null)]
+    [InlineData(new int[0], null, 0, false, "最高分 0")]
     [InlineData(new[] { 100, 30 }, null, 40, false, "最高分 100")]
     [InlineData(new[] { 40 }, null, 40, false, "最高分 40")]
     [InlineData(new[] { 30, 12 }, null, 40, true, null)]
     [InlineData(new[] { 100 }, 90, 140, true, null)]
     [InlineData(new[] { 200 }, 150, 160, false, "最高分 200")]
-    public void TheGameOverPopupCelebratesOnlyAScoreAboveTheBestOfEarlierGames(int[] bestScores, int? savedScore, int score, bool newRecord, string? bestShown)
+    public void TheGameOverPopupCelebratesOnlyAScoreAboveTheBestOfEarlierGamesOrAFirstScore(int[] bestScores, int? savedScore, int score, bool newRecord, string? bestShown)
     {
         var popup = LoseAt(bestScores, savedScore, score);
         Assert.Equal(newRecord, popup.objNewRecord.ActiveSelf);
