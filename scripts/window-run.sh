@@ -23,7 +23,7 @@ xvfb-run -a -s "-screen 0 1280x1024x24" "${game[@]}" --autoplay --speed 4 --seed
   exit 1
 }
 shots=()
-for name in splash home start heldstill combo danger settings rate gameover continue continued; do
+for name in splash home start heldstill combo danger settings rate offer gameover continue continued; do
   shots+=("$out/$name.png")
 done
 /usr/bin/python3 scripts/png-check.py "${shots[@]}"

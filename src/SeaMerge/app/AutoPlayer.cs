@@ -240,7 +240,7 @@ public sealed class AutoPlayer : Component
 
     void AnswerEndPopups(ModeBaseController mode)
     {
-        if (UiTaps.IsShown(mode.popupContinuePlay))
+        if (UiTaps.IsShown(mode.popupContinuePlay) && !(Scripted && shots.Pending(ShotPlan.Offer)))
         {
             // The offer stays while its video plays; one press each time it is ready for one.
             var answer = continued ? "NoThanks" : "Continue";

@@ -21,6 +21,7 @@ internal sealed class HeldStillDrop
         WaitForFish,
         Hold,
         Release,
+        Let,
         Land,
         Done,
     }
@@ -63,9 +64,14 @@ internal sealed class HeldStillDrop
                 break;
             case Step.Release:
                 input.PushKeyUp(Key.Space);
+                step = Step.Let;
+                break;
+            case Step.Let when fish!.isFall || fish.spawnSerial != fishSpawn:
+                // The drop comes a moment after the key, and on a slow sped-up frame a moment can
+                // be a large part of the fall's first 0.3 s: count the fall from the letting go.
                 since = Time.GameTime;
                 step = Step.Land;
-                break;
+                goto case Step.Land;
             case Step.Land:
                 // A merge on landing takes the fish away: its lowest point is where it got to.
                 if (fish!.GameObject.ActiveSelf && fish.spawnSerial == fishSpawn)

@@ -6,7 +6,8 @@ namespace SeaMerge;
 /// <summary>
 /// The moments a scripted window run photographs, on the road a new player takes: the splash, the
 /// home screen, the start of the first game, a fish held still in the claw and then dropped (down
-/// in the pile), a combo, the danger line, the settings and rate popups, the game-over popup, the home screen offering to continue, and the continued game.
+/// in the pile), a combo, the danger line, the settings and rate popups, the continue offer, the game-over popup (a first game's score is a
+/// new record), the home screen offering to continue, and the continued game.
 /// A moment that has not come by its deadline stops the run.
 /// </summary>
 internal sealed class ShotPlan
@@ -19,11 +20,12 @@ internal sealed class ShotPlan
     public const string Danger = "danger";
     public const string Settings = "settings";
     public const string Rate = "rate";
+    public const string Offer = "offer";
     public const string GameOver = "gameover";
     public const string Continue = "continue";
     public const string Continued = "continued";
 
-    public static readonly IReadOnlyList<string> All = [Splash, Home, Start, HeldStill, Combo, Danger, Settings, Rate, GameOver, Continue, Continued];
+    public static readonly IReadOnlyList<string> All = [Splash, Home, Start, HeldStill, Combo, Danger, Settings, Rate, Offer, GameOver, Continue, Continued];
 
     const float SplashAfter = 0.3f;
     const float HomeAfter = 0.6f;
@@ -63,7 +65,7 @@ internal sealed class ShotPlan
         Rate => 120,
         Combo => 240,
         Danger => 900,
-        GameOver => 1200,
+        Offer or GameOver => 1200,
         Continue => 1260,
         _ => 1300,
     };
@@ -101,7 +103,7 @@ internal sealed class ShotPlan
     }
 
     // The splash and home moments wait in scene time instead, and the start is a moment of its own.
-    static float SettleFor(string moment) => moment is Combo or Danger or GameOver or Settings or Rate ? Settle : 0;
+    static float SettleFor(string moment) => moment is Combo or Danger or Offer or GameOver or Settings or Rate ? Settle : 0;
 
     string? Moment(float sceneSeconds, bool continuedGame) => Runtime.Current.Scenes.ActiveSceneName switch
     {
@@ -127,7 +129,7 @@ internal sealed class ShotPlan
         if (scenes.FindAll<PopupSetting>().FirstOrDefault() is { } settings)
             return UiTaps.IsShown(settings.GameObject) ? Settings : null;
         if (scenes.FindAll<AnimationPopup>().Count > 0)
-            return UiTaps.IsShown(mode.popupGameOver) ? GameOver : null;
+            return UiTaps.IsShown(mode.popupGameOver) ? GameOver : UiTaps.IsShown(mode.popupContinuePlay) ? Offer : null;
         if (Pending(HeldStill) && heldStillLanded())
             return HeldStill;
         if (continuedGame && Pending(Continued))
