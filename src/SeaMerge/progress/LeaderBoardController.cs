@@ -20,8 +20,6 @@ public sealed class LeaderBoardController : Component
     public const float CountStep = 0.02f;
     /// <summary>After this many real seconds a count shows its final value.</summary>
     public const float CountLimit = 2f;
-    const char NameSeparator = ';';
-
     public static LeaderBoardController? instance;
 
     public ScrollerTest scrollerTest = null!;
@@ -30,7 +28,7 @@ public sealed class LeaderBoardController : Component
     public Sprite imgRank3 = null!;
     public Text textUserScore = null!;
     public Text textUserRank = null!;
-    /// <summary>The made-up players' names, separated by ";".</summary>
+    /// <summary>The made-up players' names, separated by ";"; when none are set, the session's name list.</summary>
     public string strListNames = "";
     public List<string> listPlayerNames = new();
     public AnimationPopup animationPopup = null!;
@@ -38,6 +36,8 @@ public sealed class LeaderBoardController : Component
     protected override void Awake()
     {
         instance = this;
+        if (strListNames.Length == 0 && SeamlessData.instance is { } session)
+            strListNames = string.Join(ConfigNameBot.Separator, session.configNameBot.names);
         GetListPlayerName();
     }
 
@@ -54,7 +54,7 @@ public sealed class LeaderBoardController : Component
         GetUserInfor();
     }
 
-    public void GetListPlayerName() => listPlayerNames = strListNames.Split(NameSeparator).ToList();
+    public void GetListPlayerName() => listPlayerNames = strListNames.Split(ConfigNameBot.Separator).ToList();
 
     public string SetRandomPlayerName() => listPlayerNames[Rand.Range(0, listPlayerNames.Count)];
 

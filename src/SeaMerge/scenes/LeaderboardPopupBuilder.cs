@@ -28,7 +28,6 @@ internal static class LeaderboardPopupBuilder
         var panel = frame.Panel;
         var board = frame.Root.AddComponent<LeaderBoardController>();
         board.animationPopup = frame.Animation;
-        board.strListNames = string.Join(ConfigNameBot.Separator, ConfigAssets.Load<ConfigNameBot>(ConfigNameBot.AssetName).names);
         board.imgRank1 = RankArt.Medal(1);
         board.imgRank2 = RankArt.Medal(2);
         board.imgRank3 = RankArt.Medal(3);

@@ -38,7 +38,7 @@ public sealed class LeaderboardTests : IDisposable
         Assert.Equal(top.ToString(), rows[0].textScore.Value);
         Assert.InRange(int.Parse(rows[1].textScore.Value), top - 10_999, top - 10_500);
         Assert.InRange(int.Parse(rows[4].textScore.Value), top - 25_999, top - 25_500);
-        var names = ConfigAssets.Load<ConfigNameBot>(ConfigNameBot.AssetName).names;
+        var names = SeamlessData.instance!.configNameBot.names;
         Assert.All(rows, r => Assert.Contains(r.textName.Value, names));
     }
 
