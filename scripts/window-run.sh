@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Plays in a real window under a virtual display, as a new player would: the splash, the home
-# screen, a classic game with a look into the settings and the rate popup, the loss, a replay, home
-# again and the saved game continued. Saves a screenshot of each of these, then checks them.
+# screen, a classic game with a look into the settings and the rate popup, the loss and the score
+# list, a replay, home again with a look at the leaderboard, and the saved game continued. Saves a screenshot of each of these, then checks them.
 #
 # Usage: scripts/window-run.sh [OUTPUT_DIR]      (default artifacts/window-run)
 set -euo pipefail
@@ -23,7 +23,7 @@ xvfb-run -a -s "-screen 0 1280x1024x24" "${game[@]}" --autoplay --speed 4 --seed
   exit 1
 }
 shots=()
-for name in splash home start heldstill combo danger settings rate offer gameover continue continued; do
+for name in splash home start heldstill combo danger settings rate offer gameover scorelist continue leaderboard continued; do
   shots+=("$out/$name.png")
 done
 /usr/bin/python3 scripts/png-check.py "${shots[@]}"

@@ -15,8 +15,8 @@ namespace SeaMerge;
 /// <remarks>
 /// With a screenshot folder it takes the road a new player takes and photographs it (see
 /// <see cref="ShotPlan"/>): during the first game it looks into the settings and the rate popup;
-/// after the loss it replays, drops a few fish, goes home, continues the saved game there, and
-/// quits once every screenshot is saved.
+/// after the loss it looks at the score list and replays, drops a few fish, goes home, looks at
+/// the leaderboard, continues the saved game there, and quits once every screenshot is saved.
 /// </remarks>
 public sealed class AutoPlayer : Component
 {
@@ -64,6 +64,7 @@ public sealed class AutoPlayer : Component
     readonly HeldStillDrop heldStill = new();
     readonly BoosterUse boosters = new();
     SettingsVisit settingsVisit = null!;
+    RankingVisit rankingVisit = null!;
     Action<object?> countMerge = null!;
 
     public int GamesPlayed => gamesPlayed;
@@ -74,6 +75,7 @@ public sealed class AutoPlayer : Component
     {
         GameObject.DontDestroyOnLoad(GameObject);
         settingsVisit = new SettingsVisit(shots);
+        rankingVisit = new RankingVisit(shots);
         shots.heldStillLanded = () => heldStill.Landed;
         countMerge = p =>
         {
@@ -118,6 +120,11 @@ public sealed class AutoPlayer : Component
         var goOn = UiTaps.Shown("ContinueGame");
         if (Scripted && shots.Pending(goOn is null ? ShotPlan.Home : ShotPlan.Continue))
             return;
+        if (Scripted && goOn is not null && !rankingVisit.LeaderboardDone)
+        {
+            rankingVisit.AtHome();
+            return;
+        }
         homeAnswered = true;
         continueChosen = Scripted && goOn is not null;
         var play = continueChosen ? goOn : UiTaps.Shown("StartGame") ?? UiTaps.Shown("NewGame");
@@ -253,6 +260,11 @@ public sealed class AutoPlayer : Component
             gamesPlayed++;
             replayAt = Time.GameTime + ReplayPause;
             Log.Info(Summary(mode));
+        }
+        if (Scripted && !rankingVisit.ScoreListDone && !shots.Pending(ShotPlan.GameOver) && UiTaps.IsShown(mode.popupGameOver))
+        {
+            rankingVisit.AtGameOver(mode);
+            return;
         }
         // The popup opens in real time, so at a high speed the pause can end before it takes a tap.
         if (summarised && Time.GameTime >= replayAt && UiTaps.IsShown(mode.popupGameOver) && !(Scripted && shots.Pending(ShotPlan.GameOver)))

@@ -28,7 +28,8 @@ public sealed record LaunchOptions
           --shots DIR         with --autoplay in a window: take a new player's road
                               (splash, home, a game with a fish held still then dropped
                               and a look into the settings and the rate popup, the
-                              loss, home, the game continued),
+                              loss with the continue offer and the score list, home
+                              and the leaderboard, the game continued),
                               save a screenshot of each step in DIR, then exit;
                               a step that does not come in time is named, and the
                               run exits with status 1

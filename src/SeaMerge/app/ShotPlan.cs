@@ -6,8 +6,9 @@ namespace SeaMerge;
 /// <summary>
 /// The moments a scripted window run photographs, on the road a new player takes: the splash, the
 /// home screen, the start of the first game, a fish held still in the claw and then dropped (down
-/// in the pile), a combo, the danger line, the settings and rate popups, the continue offer, the game-over popup (a first game's score is a
-/// new record), the home screen offering to continue, and the continued game.
+/// in the pile), a combo, the danger line, the settings and rate popups, the continue offer, the
+/// game-over popup (a first game's score is a new record) and the score list over it, the home
+/// screen offering to continue, the leaderboard, and the continued game.
 /// A moment that has not come by its deadline stops the run.
 /// </summary>
 internal sealed class ShotPlan
@@ -24,8 +25,10 @@ internal sealed class ShotPlan
     public const string GameOver = "gameover";
     public const string Continue = "continue";
     public const string Continued = "continued";
+    public const string ScoreList = "scorelist";
+    public const string Leaderboard = "leaderboard";
 
-    public static readonly IReadOnlyList<string> All = [Splash, Home, Start, HeldStill, Combo, Danger, Settings, Rate, Offer, GameOver, Continue, Continued];
+    public static readonly IReadOnlyList<string> All = [Splash, Home, Start, HeldStill, Combo, Danger, Settings, Rate, Offer, GameOver, ScoreList, Continue, Leaderboard, Continued];
 
     const float SplashAfter = 0.3f;
     const float HomeAfter = 0.6f;
@@ -103,7 +106,7 @@ internal sealed class ShotPlan
     }
 
     // The splash and home moments wait in scene time instead, and the start is a moment of its own.
-    static float SettleFor(string moment) => moment is Combo or Danger or Offer or GameOver or Settings or Rate ? Settle : 0;
+    static float SettleFor(string moment) => moment is Combo or Danger or Offer or GameOver or Settings or Rate or ScoreList or Leaderboard ? Settle : 0;
 
     string? Moment(float sceneSeconds, bool continuedGame) => Runtime.Current.Scenes.ActiveSceneName switch
     {
@@ -116,7 +119,7 @@ internal sealed class ShotPlan
     static string? HomeMoment()
     {
         if (Runtime.Current.Scenes.FindAll<AnimationPopup>(includeInactive: false).Count > 0)
-            return null;
+            return LeaderBoardController.instance is { } board && UiTaps.IsShown(board.GameObject) ? Leaderboard : null;
         return UiTaps.Shown("ContinueGame") is not null ? Continue : Home;
     }
 
@@ -128,6 +131,8 @@ internal sealed class ShotPlan
             return UiTaps.IsShown(rate.GameObject) && rate.btSubmit.Interactable ? Rate : null;
         if (scenes.FindAll<PopupSetting>().FirstOrDefault() is { } settings)
             return UiTaps.IsShown(settings.GameObject) ? Settings : null;
+        if (scenes.FindAll<PopupRanking>().FirstOrDefault() is { } ranking)
+            return UiTaps.IsShown(ranking.GameObject) ? ScoreList : null;
         if (scenes.FindAll<AnimationPopup>().Count > 0)
             return UiTaps.IsShown(mode.popupGameOver) ? GameOver : UiTaps.IsShown(mode.popupContinuePlay) ? Offer : null;
         if (Pending(HeldStill) && heldStillLanded())

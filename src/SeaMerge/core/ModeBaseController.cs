@@ -23,6 +23,8 @@ public sealed class ModeBaseController : Component
     public Text textHighScore = null!;
     public GameObject popupGameOver = null!;
     public GameObject popupContinuePlay = null!;
+    /// <summary>The player's own score list, opened by the scene's ranking button.</summary>
+    public GameObject? popupRanking;
     public GameOverCollider gameOverCollider = null!;
     public int point;
     public bool isLose;
@@ -181,7 +183,11 @@ public sealed class ModeBaseController : Component
         SDkBridge.instance?.LoadScene(SceneTypes.Home, null, null);
     }
 
-    public void OnTapLeaderboard() => EventController.instance?.LogEvent(ConstEventName.ingame_leaderboard_btn_interact);
+    public void OnTapLeaderboard()
+    {
+        EventController.instance?.LogEvent(ConstEventName.ingame_leaderboard_btn_interact);
+        popupRanking?.SetActive(true);
+    }
 
     public void SetSatusWave(bool satus) => objWave?.SetActive(satus);
 

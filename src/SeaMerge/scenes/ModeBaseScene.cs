@@ -73,6 +73,8 @@ internal static class ModeBaseScene
         var (offer, gameOver) = EndPopupsBuilder.Build(canvas.Transform, mode, mode.screenShort);
         mode.popupContinuePlay = offer.GameObject;
         mode.popupGameOver = gameOver.GameObject;
+        // Above the game-over popup, whose button opens it too.
+        mode.popupRanking = gameOver.objLeaderBoard = RankingPopupBuilder.Build(canvas.Transform).GameObject;
         settings = SettingsPopupBuilder.Build(canvas.Transform, inModeScene: true);
         BoosterBarBuilder.Build(new BoosterKit(tank, clickArea, pool, canvas.Transform, [.. clickArea.viewNextBall.GameObject.GetComponentsInChildren<SpriteRenderer>()],
             FishNet: boosterEffects.FishNet));

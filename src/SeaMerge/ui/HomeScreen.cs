@@ -23,6 +23,7 @@ public sealed class HomeScreen : Component
     public GameObject objBtStartGame = null!;
     public GameObject[] objBtContinueGame = [];
     public GameObject? objSidebar;
+    public GameObject? objLeaderBoard;
     public Text textHighScore = null!;
 
     protected override void OnEnable()
@@ -105,7 +106,11 @@ public sealed class HomeScreen : Component
 
     public void OnTapAchievement() => LogTap(ConstEventName.achievement_interact);
 
-    public void OnTapLeaderboard() => LogTap(ConstEventName.home_leaderboard_btn_interact);
+    public void OnTapLeaderboard()
+    {
+        LogTap(ConstEventName.home_leaderboard_btn_interact);
+        objLeaderBoard?.SetActive(true);
+    }
 
     public void OnTapSidebar() => objSidebar?.SetActive(true);
 

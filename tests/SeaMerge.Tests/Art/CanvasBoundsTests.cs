@@ -19,7 +19,8 @@ public sealed class CanvasBoundsTests
         Enumerable.Range(0, FishLevels.Count)
             .SelectMany(level => Enumerable.Range(0, FishArt.FaceCount).Select(face => FishArt.Get(level, face)).Append(FishArt.Preview(level)))
             .Concat(SceneArt.All())
-            .Concat(UiArt.All());
+            .Concat(UiArt.All())
+            .Concat(RankArt.All());
 
     [Theory]
     [MemberData(nameof(EverySprite))]

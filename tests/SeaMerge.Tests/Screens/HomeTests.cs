@@ -152,7 +152,6 @@ public sealed class HomeTests : IDisposable
     [InlineData("DailyQuest", ConstEventName.daily_interact)]
     [InlineData("LevelRace", ConstEventName.level_race_interact)]
     [InlineData("Achievement", ConstEventName.achievement_interact)]
-    [InlineData("Leaderboard", ConstEventName.home_leaderboard_btn_interact)]
     public void TheProgressButtonsLogTheirEventsAndStayHome(string button, string eventName)
     {
         Boot();
@@ -161,6 +160,17 @@ public sealed class HomeTests : IDisposable
         Assert.True(home.LoggedEvent(eventName));
         Assert.Equal(nameof(SceneTypes.Home), home.Scene);
         Assert.Empty(home.Game.Host.FindAll<AnimationPopup>(includeInactive: false));
+    }
+
+    [Fact]
+    public void TheLeaderboardButtonLogsAndOpensTheLeaderboard()
+    {
+        var screen = Boot();
+        home.Tap("Leaderboard");
+        home.Seconds(0.4f);
+        Assert.True(home.LoggedEvent(ConstEventName.home_leaderboard_btn_interact));
+        Assert.Same(home.Get<LeaderBoardController>().GameObject, screen.objLeaderBoard);
+        Assert.Equal("PopupLeaderBoard", Assert.Single(home.Game.Host.FindAll<AnimationPopup>(includeInactive: false)).GameObject.Name);
     }
 
     [Fact]
