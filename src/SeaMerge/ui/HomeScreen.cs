@@ -23,6 +23,7 @@ public sealed class HomeScreen : Component
     public GameObject objBtStartGame = null!;
     public GameObject[] objBtContinueGame = [];
     public GameObject? objSidebar;
+    public PopupDailyQuest? popupDailyQuest;
     public Text textHighScore = null!;
 
     protected override void OnEnable()
@@ -99,7 +100,11 @@ public sealed class HomeScreen : Component
         Load(SceneTypes.ModePK);
     }
 
-    public void OnTapDailyQuest() => LogTap(ConstEventName.daily_interact);
+    public void OnTapDailyQuest()
+    {
+        LogTap(ConstEventName.daily_interact);
+        popupDailyQuest?.GameObject.SetActive(true);
+    }
 
     public void OnTapLevelRace() => LogTap(ConstEventName.level_race_interact);
 
