@@ -62,6 +62,7 @@ public sealed class AutoPlayer : Component
     readonly ShotPlan shots = new();
     readonly HeldStillDrop heldStill = new();
     SettingsVisit settingsVisit = null!;
+    QuestVisit? questVisit;
     Action<object?> countMerge = null!;
 
     public int GamesPlayed => gamesPlayed;
@@ -88,6 +89,7 @@ public sealed class AutoPlayer : Component
             scene = active;
             sceneStart = Time.GameTime;
             homeAnswered = false;
+            questVisit = null;
         }
         if (releasePending)
             FinishDrop();
@@ -111,6 +113,16 @@ public sealed class AutoPlayer : Component
         var goOn = UiTaps.Shown("ContinueGame");
         if (Scripted && shots.Pending(goOn is null ? ShotPlan.Home : ShotPlan.Continue))
             return;
+        // The scripted road stops at the quests on its way back, to photograph them and the gift.
+        if (!Scripted || goOn is not null)
+        {
+            questVisit ??= new QuestVisit(shots, skipByVideo: Scripted);
+            if (!questVisit.Done)
+            {
+                questVisit.Advance();
+                return;
+            }
+        }
         homeAnswered = true;
         continueChosen = Scripted && goOn is not null;
         var play = continueChosen ? goOn : UiTaps.Shown("StartGame") ?? UiTaps.Shown("NewGame");

@@ -5,7 +5,7 @@ namespace SeaMerge;
 /// <summary>
 /// The moments a scripted window run photographs, on the road a new player takes: the splash, the
 /// home screen, the start of the first game, a fish held still in the claw and then dropped (down
-/// in the pile), a combo, the danger line, the settings and rate popups, the game-over popup, the home screen offering to continue, and the continued game.
+/// in the pile), a combo, the danger line, the settings and rate popups, the game-over popup, the home screen offering to continue, the daily quests and their gift there, and the continued game.
 /// </summary>
 internal sealed class ShotPlan
 {
@@ -19,9 +19,11 @@ internal sealed class ShotPlan
     public const string Rate = "rate";
     public const string GameOver = "gameover";
     public const string Continue = "continue";
+    public const string Quests = "quests";
+    public const string Gift = "gift";
     public const string Continued = "continued";
 
-    public static readonly IReadOnlyList<string> All = [Splash, Home, Start, HeldStill, Combo, Danger, Settings, Rate, GameOver, Continue, Continued];
+    public static readonly IReadOnlyList<string> All = [Splash, Home, Start, HeldStill, Combo, Danger, Settings, Rate, GameOver, Continue, Quests, Gift, Continued];
 
     const float SplashAfter = 0.3f;
     const float HomeAfter = 0.6f;
@@ -67,7 +69,7 @@ internal sealed class ShotPlan
     }
 
     // The splash and home moments wait in scene time instead, and the start is a moment of its own.
-    static float SettleFor(string moment) => moment is Combo or Danger or GameOver or Settings or Rate ? Settle : 0;
+    static float SettleFor(string moment) => moment is Combo or Danger or GameOver or Settings or Rate or Quests or Gift ? Settle : 0;
 
     string? Moment(float sceneSeconds, bool continuedGame) => Runtime.Current.Scenes.ActiveSceneName switch
     {
@@ -77,8 +79,10 @@ internal sealed class ShotPlan
         _ => null,
     };
 
-    static string? HomeMoment()
+    string? HomeMoment()
     {
+        if (Runtime.Current.Scenes.FindAll<PopupDailyQuest>().FirstOrDefault() is { } quests)
+            return UiTaps.IsShown(quests.popupGetReward) ? Gift : UiTaps.IsShown(quests.GameObject) && Pending(Quests) && !quests.popupGetReward.ActiveSelf ? Quests : null;
         if (Runtime.Current.Scenes.FindAll<AnimationPopup>(includeInactive: false).Count > 0)
             return null;
         return UiTaps.Shown("ContinueGame") is not null ? Continue : Home;

@@ -54,7 +54,8 @@ public sealed class CellQuest : Component
             NameQuest.useBooster => (UserData.countUserBooster, 1),
             _ => (UserData.getUltimateCombo, c.countUltimateCombo),
         };
-        int shown = Math.Min(value, target);
+        // A complete quest shows a full bar, whatever its counter said since (the score is of one game).
+        int shown = UserData.GetStatusCompleteDailyQuest(indexQuest) ? target : Math.Min(value, target);
         textProcess.Value = QuestTexts.Progress(shown, target);
         Tweens.Fill(imgProcess, (float)shown / target, BarSeconds).SetEase(Ease.InSine).SetUpdate(true);
     }
