@@ -116,7 +116,7 @@ public sealed class AutoPlayer : Component
         // The scripted road stops at the quests on its way back, to photograph them and the gift.
         if (!Scripted || goOn is not null)
         {
-            questVisit ??= new QuestVisit(shots, skipByVideo: Scripted);
+            questVisit ??= new QuestVisit(shots, scripted: Scripted);
             if (!questVisit.Done)
             {
                 questVisit.Advance();

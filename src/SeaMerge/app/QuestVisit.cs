@@ -26,18 +26,18 @@ internal sealed class QuestVisit
     const float VideoWait = 6f;
 
     readonly ShotPlan shots;
-    readonly bool skipByVideo;
+    readonly bool scripted;
     readonly List<string> claimed = new();
     Step step;
     float nextTap;
     CellQuest? skipping;
     float skipUntil;
 
-    /// <param name="skipByVideo">Skip the unfinished quests too, by their videos (the scripted run).</param>
-    public QuestVisit(ShotPlan shots, bool skipByVideo)
+    /// <param name="scripted">The scripted window run: the unfinished quests are skipped too, by their videos, and the screenshots waited for.</param>
+    public QuestVisit(ShotPlan shots, bool scripted)
     {
         this.shots = shots;
-        this.skipByVideo = skipByVideo;
+        this.scripted = scripted;
     }
 
     public bool Done => step == Step.Done;
@@ -51,7 +51,7 @@ internal sealed class QuestVisit
         switch (step)
         {
             case Step.Open:
-                if (!skipByVideo && !popup.homeScreen.CheckShowNotiQuestComplete())
+                if (!scripted && !popup.homeScreen.CheckShowNotiQuestComplete())
                 {
                     step = Step.Done;
                     return;
@@ -59,10 +59,10 @@ internal sealed class QuestVisit
                 Tap(UiTaps.Shown("DailyQuest"));
                 step = Step.Work;
                 break;
-            case Step.Work when UiTaps.IsShown(popup.GameObject) && !shots.Pending(ShotPlan.Quests):
+            case Step.Work when UiTaps.IsShown(popup.GameObject) && !Awaits(ShotPlan.Quests):
                 Work(popup);
                 break;
-            case Step.TakeGift when UiTaps.IsShown(popup.popupGetReward) && !shots.Pending(ShotPlan.Gift):
+            case Step.TakeGift when UiTaps.IsShown(popup.popupGetReward) && !Awaits(ShotPlan.Gift):
                 Tap(UiTaps.Shown("Take", popup.popupGetReward));
                 step = Step.Close;
                 break;
@@ -94,7 +94,7 @@ internal sealed class QuestVisit
         }
         foreach (var cell in popup.listQuest)
         {
-            if (skipByVideo && cell.btGo.GameObject.ActiveInHierarchy && cell.btGo.IsInteractable && !claimed.Contains(Skipped(cell)))
+            if (scripted && cell.btGo.GameObject.ActiveInHierarchy && cell.btGo.IsInteractable && !claimed.Contains(Skipped(cell)))
             {
                 claimed.Add(Skipped(cell));
                 skipping = cell;
@@ -105,6 +105,8 @@ internal sealed class QuestVisit
         }
         step = popup.popupGetReward.ActiveSelf ? Step.TakeGift : Step.Close;
     }
+
+    bool Awaits(string shot) => scripted && shots.Pending(shot);
 
     static string Skipped(CellQuest cell) => cell.GetNameQuest() + " (skipped)";
 

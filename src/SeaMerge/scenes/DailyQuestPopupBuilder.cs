@@ -53,10 +53,10 @@ internal static class DailyQuestPopupBuilder
         var t = row.Transform;
         cell.textQuest = SceneKit.Text("Quest", t, "", 42, SceneKit.Center, new Vector2(-155, 28), new Vector2(470, 56), SceneKit.TextDark);
         cell.textQuest.Alignment = UiAlignment.MiddleLeft;
-        SceneKit.Image("Track", t, QuestArt.BarTrack, SceneKit.Center, new Vector2(-205, -32), new Vector2(370, 30)).RaycastTarget = false;
-        cell.imgProcess = Bar(t, new Vector2(-205, -32), new Vector2(370, 30));
-        cell.textProcess = SceneKit.Text("Progress", t, "", 34, SceneKit.Center, new Vector2(42, -32), new Vector2(110, 44), SceneKit.TextDark);
-        cell.btAction = SceneKit.Button("Go", t, UiArt.RoundButton, SceneKit.Center, new Vector2(150, 0), cell.OnTapAction, icon: UiArt.IconPlay, size: new Vector2(96, 96));
+        SceneKit.Image("Track", t, QuestArt.BarTrack, SceneKit.Center, new Vector2(-230, -32), new Vector2(320, 30)).RaycastTarget = false;
+        cell.imgProcess = Bar(t, new Vector2(-230, -32), new Vector2(320, 30));
+        cell.textProcess = SceneKit.Text("Progress", t, "", 30, SceneKit.Center, new Vector2(25, -32), new Vector2(170, 44), SceneKit.TextDark);
+        cell.btAction = SceneKit.Button("Go", t, UiArt.RoundButton, SceneKit.Center, new Vector2(160, 0), cell.OnTapAction, icon: UiArt.IconPlay, size: new Vector2(96, 96));
         ((RectTransform)cell.btAction.Transform.Find("Icon")!).SizeDelta = new Vector2(56, 56);
         cell.btGo = SceneKit.Button("Skip", t, UiArt.ButtonOrange, SceneKit.Center, new Vector2(ButtonX, 0), cell.OnTapSkip, "跳过", QuestArt.VideoBadge, ButtonSize);
         cell.btClaim = SceneKit.Button("Claim", t, UiArt.ButtonGreen, SceneKit.Center, new Vector2(ButtonX, 0), cell.OnTapClaim, "领取", size: ButtonSize);

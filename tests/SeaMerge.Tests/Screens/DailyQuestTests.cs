@@ -195,4 +195,19 @@ public sealed class DailyQuestTests : IDisposable
         Assert.Equal(nameof(SceneTypes.ModeBase), home.Scene);
         Assert.Equal(TypeRunGame.Continue, SeamlessData.instance!.typeRunGame);
     }
+
+    [Fact]
+    public void TheAutoplayerClaimsWhatIsDoneOnTheHomeScreenSaysSoAndPlaysOn()
+    {
+        home = new ScreenFixture(SceneTypes.Home, () =>
+        {
+            UserData.SetStatusCompleteDailyQuest((int)NameQuest.getScore, true);
+            UserData.SetStatusCompleteDailyQuest((int)NameQuest.mergeFish, true);
+        });
+        new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
+        home.Seconds(8);
+        Assert.Equal([1, 2], Enumerable.Range(0, 5).Where(UserData.GetStatusClaimQuest));
+        Assert.Equal(1, home.Game.LogCount("autoplay claimed daily quests: getScore, mergeFish"));
+        Assert.Equal(nameof(SceneTypes.ModeBase), home.Scene);
+    }
 }
