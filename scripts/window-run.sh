@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
 # Plays in a real window under a virtual display, as a new player would: the splash, the home
-# screen, a classic game with a look into the settings and the rate popup, the loss and the score
-# list, a replay, home again with a look at the leaderboard, and the saved game continued. Saves a screenshot of each of these, then checks them.
+# screen, a classic game with a look into the settings and the rate popup, the loss with the continue
+# offer and the score list, a replay, home again with a look at the leaderboard and the daily quests
+# claimed or skipped there up to the gift, and the saved game continued. Saves a screenshot of each
+# of these, then checks them.
 #
 # Usage: scripts/window-run.sh [OUTPUT_DIR]      (default artifacts/window-run)
 set -euo pipefail
@@ -23,7 +25,7 @@ xvfb-run -a -s "-screen 0 1280x1024x24" "${game[@]}" --autoplay --speed 4 --seed
   exit 1
 }
 shots=()
-for name in splash home start heldstill combo danger settings rate offer gameover scorelist continue leaderboard continued; do
+for name in splash home start heldstill combo danger settings rate offer gameover scorelist continue leaderboard quests gift continued; do
   shots+=("$out/$name.png")
 done
 /usr/bin/python3 scripts/png-check.py "${shots[@]}"
@@ -37,4 +39,5 @@ awk -v line="$held" 'BEGIN {
   if (!(w[2] + 0 >= 0.2 && w[7] + 0 >= 3)) { print "the fish held still did not fall: " line; exit 1 }
 }'
 grep -m1 "autoplay game" "$out/run.log" || true
+grep -m1 "autoplay claimed daily quests" "$out/run.log"
 grep -m1 "autoplay continued a saved game" "$out/run.log"

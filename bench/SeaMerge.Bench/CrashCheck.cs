@@ -7,8 +7,8 @@ namespace SeaMerge.Bench;
 
 /// <summary>
 /// After a run killed at a random moment: the store opens as it is (nothing found damaged and moved
-/// aside), it holds exactly what the run's journal says was written (the journal's last write may
-/// or may not have been made), and a saved board, if there is one, restores with all its fish.
+/// aside), it holds exactly what the run's journal says was written (the journal's last write, or
+/// last group of writes made together, may or may not have been made, but a group wholly or not at all), and a saved board, if there is one, restores with all its fish.
 /// </summary>
 internal static class CrashCheck
 {
@@ -23,13 +23,16 @@ internal static class CrashCheck
             problems.Add("the store was found damaged and moved aside");
         var stored = ReadEntries(db);
         var (written, last) = Replay(journalPath);
-        foreach (var key in written.Keys.Union(stored.Keys))
+        var keys = written.Keys.Union(stored.Keys).Union(last?.BeforeAll.Keys ?? Enumerable.Empty<string>()).ToHashSet();
+        // The last journalled write (or writes made together) may have been cut off by the kill: then
+        // every key it touched still reads as before it.
+        var touched = last is { } pending ? keys.Where(pending.Touches).ToList() : [];
+        bool cutOff = last is not null && !touched.All(k => Equals(stored.GetValueOrDefault(k), written.GetValueOrDefault(k)))
+            && touched.All(k => Equals(stored.GetValueOrDefault(k), last.Before(k)));
+        foreach (var key in keys)
         {
             var found = stored.GetValueOrDefault(key);
-            if (Equals(found, written.GetValueOrDefault(key)))
-                continue;
-            // The last journalled write may have been cut off by the kill.
-            if (last is { } pending && pending.Touches(key) && Equals(found, pending.Before(key)))
+            if (Equals(found, written.GetValueOrDefault(key)) || (cutOff && touched.Contains(key)))
                 continue;
             problems.Add($"\"{key}\" reads {Show(found)}, but {Show(written.GetValueOrDefault(key))} was written");
         }
@@ -63,7 +66,10 @@ internal static class CrashCheck
         return entries;
     }
 
-    /// <summary>What the journal says the store holds, and its last write (which the kill may have cut off).</summary>
+    /// <summary>
+    /// What the journal says the store holds, and its last write or group of writes made together
+    /// (which the kill may have cut off). A group with no commit line was never made.
+    /// </summary>
     static (Dictionary<string, Entry> Written, Pending? Last) Replay(string journalPath)
     {
         var written = new Dictionary<string, Entry>();
@@ -74,8 +80,11 @@ internal static class CrashCheck
         // A line the kill cut short was never acted on: the write follows its line.
         int end = text.LastIndexOf('\n') + 1;
         int lines = 0;
+        Dictionary<string, Entry>? groupBefore = null;
+        HashSet<string>? groupKeys = null;
         foreach (var line in text[..end].Split('\n', StringSplitOptions.RemoveEmptyEntries))
         {
+            lines++;
             using var json = JsonDocument.Parse(line);
             var root = json.RootElement;
             var op = root.GetProperty("op").GetString();
@@ -83,6 +92,15 @@ internal static class CrashCheck
             string? key = root.TryGetProperty("key", out var k) ? k.GetString() : null;
             switch (op)
             {
+                case "begin":
+                    groupBefore = before;
+                    groupKeys = new HashSet<string>();
+                    continue;
+                case "commit":
+                    last = new Pending(groupKeys, groupBefore!, lines);
+                    groupBefore = null;
+                    groupKeys = null;
+                    continue;
                 case "set":
                     var kind = root.GetProperty("kind").GetString()!;
                     var value = root.GetProperty("value");
@@ -95,8 +113,15 @@ internal static class CrashCheck
                     written.Clear();
                     break;
             }
-            last = new Pending(key, before, ++lines);
+            if (groupKeys is null)
+                last = new Pending(key is null ? null : [key], before, lines);
+            else if (key is null)
+                groupKeys = null;
+            else
+                groupKeys?.Add(key);
         }
+        if (groupBefore is not null)
+            written = groupBefore;
         return (written, last);
     }
 
@@ -144,10 +169,10 @@ internal static class CrashCheck
 
     sealed record Entry(string Kind, string Value);
 
-    /// <summary>The journal's last write: the key it touched (every key for a clear) and the store before it.</summary>
-    sealed record Pending(string? Key, Dictionary<string, Entry> BeforeAll, int Lines)
+    /// <summary>The journal's last write or group: the keys it touched (null: every key, for a clear) and the store before it.</summary>
+    sealed record Pending(HashSet<string>? Keys, Dictionary<string, Entry> BeforeAll, int Lines)
     {
-        public bool Touches(string key) => Key is null || Key == key;
+        public bool Touches(string key) => Keys is null || Keys.Contains(key);
 
         public Entry? Before(string key) => BeforeAll.GetValueOrDefault(key);
     }

@@ -8,7 +8,9 @@ namespace SeaMerge.Engine;
 /// table. Every write is committed before the call returns (WAL journal), so a killed process keeps
 /// everything written. A key holding another kind reads as the default of the kind asked for.
 /// Another connection on the file holding its write lock is waited for a short while; a write
-/// that still cannot be made is logged and lost, never thrown into the game.
+/// that still cannot be made is logged and lost, never thrown into the game. Writes that belong
+/// together (a claim and its reward) go through <see cref="WriteTogether"/>: a killed process keeps
+/// all of them or none.
 /// </summary>
 public sealed class KeyValueStore : IDisposable
 {
@@ -37,6 +39,7 @@ public sealed class KeyValueStore : IDisposable
     readonly SqliteCommand deleteAll;
     readonly StoreJournal? journal;
     bool disposed;
+    bool together;
 
     KeyValueStore(SqliteConnection connection, StoreJournal? journal)
     {
@@ -274,6 +277,71 @@ public sealed class KeyValueStore : IDisposable
             {
                 WriteFailed("delete", key, e);
             }
+        }
+    }
+
+    /// <summary>
+    /// Makes the writes of an action as one: they are committed together when it returns, or not at
+    /// all (the game killed meanwhile, the commit refused, or the action throwing, which is passed on).
+    /// Reads inside see its own writes. An action inside another joins the outer one. When the store
+    /// is too busy to begin, the writes are made one by one, so none is lost.
+    /// </summary>
+    public void WriteTogether(Action writes)
+    {
+        ArgumentNullException.ThrowIfNull(writes);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            if (together)
+            {
+                writes();
+                return;
+            }
+            try
+            {
+                Execute(connection, "BEGIN IMMEDIATE");
+            }
+            catch (SqliteException e)
+            {
+                Log.Error($"The store '{connection.DataSource}' could not begin writes that belong together ({e.Message}); they are made one by one.");
+                writes();
+                return;
+            }
+            journal?.Begin();
+            together = true;
+            try
+            {
+                writes();
+            }
+            catch
+            {
+                together = false;
+                RollBack();
+                throw;
+            }
+            together = false;
+            journal?.Commit();
+            try
+            {
+                Execute(connection, "COMMIT");
+            }
+            catch (SqliteException e)
+            {
+                RollBack();
+                Log.Error($"The store '{connection.DataSource}' could not commit writes that belong together ({e.Message}); none of them is made.");
+            }
+        }
+    }
+
+    // SQLite may have rolled back already on its own (a full disk, say).
+    void RollBack()
+    {
+        try
+        {
+            Execute(connection, "ROLLBACK");
+        }
+        catch (SqliteException)
+        {
         }
     }
 

@@ -65,6 +65,7 @@ public sealed class AutoPlayer : Component
     readonly BoosterUse boosters = new();
     SettingsVisit settingsVisit = null!;
     RankingVisit rankingVisit = null!;
+    QuestVisit? questVisit;
     Action<object?> countMerge = null!;
 
     public int GamesPlayed => gamesPlayed;
@@ -92,6 +93,7 @@ public sealed class AutoPlayer : Component
             scene = active;
             sceneStart = Time.GameTime;
             homeAnswered = false;
+            questVisit = null;
         }
         if (releasePending)
             FinishDrop();
@@ -124,6 +126,16 @@ public sealed class AutoPlayer : Component
         {
             rankingVisit.AtHome();
             return;
+        }
+        // The scripted road stops at the quests on its way back, to photograph them and the gift.
+        if (!Scripted || goOn is not null)
+        {
+            questVisit ??= new QuestVisit(shots, scripted: Scripted);
+            if (!questVisit.Done)
+            {
+                questVisit.Advance();
+                return;
+            }
         }
         homeAnswered = true;
         continueChosen = Scripted && goOn is not null;

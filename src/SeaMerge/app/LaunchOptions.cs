@@ -29,7 +29,8 @@ public sealed record LaunchOptions
                               (splash, home, a game with a fish held still then dropped
                               and a look into the settings and the rate popup, the
                               loss with the continue offer and the score list, home
-                              and the leaderboard, the game continued),
+                              with the leaderboard, the daily quests and their gift,
+                              the game continued),
                               save a screenshot of each step in DIR, then exit;
                               a step that does not come in time is named, and the
                               run exits with status 1

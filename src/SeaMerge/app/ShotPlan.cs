@@ -8,8 +8,8 @@ namespace SeaMerge;
 /// home screen, the start of the first game, a fish held still in the claw and then dropped (down
 /// in the pile), a combo, the danger line, the settings and rate popups, the continue offer, the
 /// game-over popup (a first game's score is a new record) and the score list over it, the home
-/// screen offering to continue, the leaderboard, and the continued game.
-/// A moment that has not come by its deadline stops the run.
+/// screen offering to continue, the leaderboard, the daily quests and their gift there, and the
+/// continued game. A moment that has not come by its deadline stops the run.
 /// </summary>
 internal sealed class ShotPlan
 {
@@ -24,11 +24,13 @@ internal sealed class ShotPlan
     public const string Offer = "offer";
     public const string GameOver = "gameover";
     public const string Continue = "continue";
+    public const string Quests = "quests";
+    public const string Gift = "gift";
     public const string Continued = "continued";
     public const string ScoreList = "scorelist";
     public const string Leaderboard = "leaderboard";
 
-    public static readonly IReadOnlyList<string> All = [Splash, Home, Start, HeldStill, Combo, Danger, Settings, Rate, Offer, GameOver, ScoreList, Continue, Leaderboard, Continued];
+    public static readonly IReadOnlyList<string> All = [Splash, Home, Start, HeldStill, Combo, Danger, Settings, Rate, Offer, GameOver, ScoreList, Continue, Leaderboard, Quests, Gift, Continued];
 
     const float SplashAfter = 0.3f;
     const float HomeAfter = 0.6f;
@@ -106,7 +108,7 @@ internal sealed class ShotPlan
     }
 
     // The splash and home moments wait in scene time instead, and the start is a moment of its own.
-    static float SettleFor(string moment) => moment is Combo or Danger or Offer or GameOver or Settings or Rate or ScoreList or Leaderboard ? Settle : 0;
+    static float SettleFor(string moment) => moment is Combo or Danger or Offer or GameOver or Settings or Rate or ScoreList or Leaderboard or Quests or Gift ? Settle : 0;
 
     string? Moment(float sceneSeconds, bool continuedGame) => Runtime.Current.Scenes.ActiveSceneName switch
     {
@@ -116,8 +118,10 @@ internal sealed class ShotPlan
         _ => null,
     };
 
-    static string? HomeMoment()
+    string? HomeMoment()
     {
+        if (Runtime.Current.Scenes.FindAll<PopupDailyQuest>().FirstOrDefault() is { } quests)
+            return UiTaps.IsShown(quests.popupGetReward) ? Gift : UiTaps.IsShown(quests.GameObject) && Pending(Quests) && !quests.popupGetReward.ActiveSelf ? Quests : null;
         if (Runtime.Current.Scenes.FindAll<AnimationPopup>(includeInactive: false).Count > 0)
             return LeaderBoardController.instance is { } board && UiTaps.IsShown(board.GameObject) ? Leaderboard : null;
         return UiTaps.Shown("ContinueGame") is not null ? Continue : Home;

@@ -24,6 +24,7 @@ public sealed class HomeScreen : Component
     public GameObject[] objBtContinueGame = [];
     public GameObject? objSidebar;
     public GameObject? objLeaderBoard;
+    public PopupDailyQuest? popupDailyQuest;
     public Text textHighScore = null!;
 
     protected override void OnEnable()
@@ -100,7 +101,11 @@ public sealed class HomeScreen : Component
         Load(SceneTypes.ModePK);
     }
 
-    public void OnTapDailyQuest() => LogTap(ConstEventName.daily_interact);
+    public void OnTapDailyQuest()
+    {
+        LogTap(ConstEventName.daily_interact);
+        popupDailyQuest?.GameObject.SetActive(true);
+    }
 
     public void OnTapLevelRace() => LogTap(ConstEventName.level_race_interact);
 

@@ -149,17 +149,17 @@ public sealed class HomeTests : IDisposable
     }
 
     [Theory]
-    [InlineData("DailyQuest", ConstEventName.daily_interact)]
-    [InlineData("LevelRace", ConstEventName.level_race_interact)]
-    [InlineData("Achievement", ConstEventName.achievement_interact)]
-    public void TheProgressButtonsLogTheirEventsAndStayHome(string button, string eventName)
+    [InlineData("DailyQuest", ConstEventName.daily_interact, "PopupDailyQuest")]
+    [InlineData("LevelRace", ConstEventName.level_race_interact, null)]
+    [InlineData("Achievement", ConstEventName.achievement_interact, null)]
+    public void TheProgressButtonsLogTheirEventsAndStayHome(string button, string eventName, string? popup)
     {
         Boot();
         home.Tap(button);
         home.Frames(2);
         Assert.True(home.LoggedEvent(eventName));
         Assert.Equal(nameof(SceneTypes.Home), home.Scene);
-        Assert.Empty(home.Game.Host.FindAll<AnimationPopup>(includeInactive: false));
+        Assert.Equal(popup is null ? [] : [popup], home.Game.Host.FindAll<AnimationPopup>(includeInactive: false).Select(p => p.GameObject.Name));
     }
 
     [Fact]
