@@ -101,7 +101,11 @@ public sealed class HomeScreen : Component
 
     public void OnTapDailyQuest() => LogTap(ConstEventName.daily_interact);
 
-    public void OnTapLevelRace() => LogTap(ConstEventName.level_race_interact);
+    public void OnTapLevelRace()
+    {
+        LogTap(ConstEventName.level_race_interact);
+        PopupRace.instance?.OnPopup();
+    }
 
     public void OnTapAchievement() => LogTap(ConstEventName.achievement_interact);
 
