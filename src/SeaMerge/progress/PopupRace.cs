@@ -28,7 +28,7 @@ public sealed class PopupRace : Component
     public GameObject[] listReward = [];
     public GameObject imgDescribe = null!;
     public GameObject imgEndTime = null!;
-    /// <summary>The bot names, separated by ";".</summary>
+    /// <summary>The bot names, separated by ";"; the session's name list when none is given.</summary>
     public string strListNames = "";
     /// <summary>The place pictures, index = place 0..4.</summary>
     public Sprite[] spriteRank = [];
@@ -45,7 +45,11 @@ public sealed class PopupRace : Component
     {
         instance = this;
         if (SeamlessData.instance is { } session)
+        {
             configRace = session.configRace;
+            if (strListNames.Length == 0)
+                strListNames = string.Join(ConfigNameBot.Separator, session.configNameBot.names);
+        }
         listPlayerNames = GetListPlayerName();
     }
 

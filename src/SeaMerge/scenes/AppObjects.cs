@@ -19,8 +19,6 @@ internal static class AppObjects
     {
         Plimo.OverlayLook.Current = OverlayArt.Look();
         SessionObjects.Create();
-        if (SeamlessData.instance is { } session)
-            RaceNoticeBuilder.Create(session);
         if (CameraController.instance is null)
             CreateCamera();
         if (SoundController.instance is null)

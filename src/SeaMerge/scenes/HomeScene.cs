@@ -51,7 +51,7 @@ internal static class HomeScene
         PopupSetting? settings = null;
         SceneKit.Button("Settings", canvas, UiArt.RoundButton, SceneKit.TopLeft, new Vector2(100, -100), () => settings!.GameObject.SetActive(true), icon: UiArt.IconGear);
         var sidebar = SceneKit.Button("Sidebar", canvas, UiArt.ButtonOrange, SceneKit.TopRight, new Vector2(-240, -100), home.OnTapSidebar, "侧边栏").GameObject;
-        RacePopupBuilder.Build(canvas, home);
+        home.popupRace = RacePopupBuilder.Build(canvas, home);
         settings = SettingsPopupBuilder.Build(canvas, inModeScene: false);
 
         var visibility = canvas.GameObject.AddComponent<HomeButtonVisibility>();

@@ -26,7 +26,6 @@ internal static class RacePopupBuilder
         popup.animationPopup = frame.Animation;
         popup.homeScreen = home;
         popup.spriteRank = RaceArt.Medals();
-        popup.strListNames = string.Join(ConfigNameBot.Separator, SeamlessData.instance?.configNameBot.names ?? []);
         popup.firstRowPosition = FirstRow;
         popup.rowStep = RowStep;
         frame.Animation.onCompleted = shown =>

@@ -23,6 +23,7 @@ public sealed class HomeScreen : Component
     public GameObject objBtStartGame = null!;
     public GameObject[] objBtContinueGame = [];
     public GameObject? objSidebar;
+    public PopupRace? popupRace;
     public Text textHighScore = null!;
 
     protected override void OnEnable()
@@ -104,7 +105,7 @@ public sealed class HomeScreen : Component
     public void OnTapLevelRace()
     {
         LogTap(ConstEventName.level_race_interact);
-        PopupRace.instance?.OnPopup();
+        popupRace?.OnPopup();
     }
 
     public void OnTapAchievement() => LogTap(ConstEventName.achievement_interact);
