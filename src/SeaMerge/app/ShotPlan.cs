@@ -4,8 +4,8 @@ namespace SeaMerge;
 
 /// <summary>
 /// The moments a scripted window run photographs, on the road a new player takes: the splash, the
-/// home screen, the start of the first game, a fish held still in the claw and then dropped (down
-/// in the pile), a combo, the danger line, the settings and rate popups, the game-over popup, the home screen offering to continue, and the continued game.
+/// home screen, the race popup before and during a race, the start of the first game, a fish held still in the claw and then dropped (down
+/// in the pile), a combo, the danger line, the settings and rate popups, the race's result notice, the game-over popup, the home screen offering to continue, the race's reward, and the continued game.
 /// </summary>
 internal sealed class ShotPlan
 {
@@ -20,8 +20,13 @@ internal sealed class ShotPlan
     public const string GameOver = "gameover";
     public const string Continue = "continue";
     public const string Continued = "continued";
+    public const string RaceStart = "race";
+    public const string Racing = "racing";
+    public const string RaceNotice = "racenotice";
+    public const string RaceReward = "racereward";
 
-    public static readonly IReadOnlyList<string> All = [Splash, Home, Start, HeldStill, Combo, Danger, Settings, Rate, GameOver, Continue, Continued];
+    public static readonly IReadOnlyList<string> All =
+        [Splash, Home, RaceStart, Racing, Start, HeldStill, Combo, Danger, Settings, Rate, RaceNotice, GameOver, Continue, RaceReward, Continued];
 
     const float SplashAfter = 0.3f;
     const float HomeAfter = 0.6f;
@@ -67,7 +72,7 @@ internal sealed class ShotPlan
     }
 
     // The splash and home moments wait in scene time instead, and the start is a moment of its own.
-    static float SettleFor(string moment) => moment is Combo or Danger or GameOver or Settings or Rate ? Settle : 0;
+    static float SettleFor(string moment) => moment is Combo or Danger or GameOver or Settings or Rate or RaceStart or Racing or RaceNotice or RaceReward ? Settle : 0;
 
     string? Moment(float sceneSeconds, bool continuedGame) => Runtime.Current.Scenes.ActiveSceneName switch
     {
@@ -79,6 +84,8 @@ internal sealed class ShotPlan
 
     static string? HomeMoment()
     {
+        if (RaceVisit.Moment() is { } race)
+            return race;
         if (Runtime.Current.Scenes.FindAll<AnimationPopup>(includeInactive: false).Count > 0)
             return null;
         return UiTaps.Shown("ContinueGame") is not null ? Continue : Home;
@@ -88,6 +95,8 @@ internal sealed class ShotPlan
     string? GameMoment(ModeBaseController mode, float sceneSeconds, bool continuedGame)
     {
         var scenes = Runtime.Current.Scenes;
+        if (Pending(RaceNotice) && SeamlessData.instance?.popupNotiRace is { ActiveInHierarchy: true })
+            return RaceNotice;
         if (scenes.FindAll<PopupRate>().FirstOrDefault() is { } rate)
             return UiTaps.IsShown(rate.GameObject) && rate.btSubmit.Interactable ? Rate : null;
         if (scenes.FindAll<PopupSetting>().FirstOrDefault() is { } settings)

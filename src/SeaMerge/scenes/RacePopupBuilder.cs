@@ -97,11 +97,15 @@ internal static class RacePopupBuilder
         var panel = frame.Panel;
         SceneKit.Text("Caption", panel, "竞赛奖励已放入道具栏", 46, SceneKit.Center, new Vector2(0, 170), new Vector2(800, 70), SceneKit.TextDark);
         var rewards = RaceArt.Rewards();
+        // A row that keeps the pictures shown centred, however many a place earns.
+        var row = SceneKit.Rect("Rewards", panel, SceneKit.Center, new Vector2(0, 10), new Vector2(760, 210));
+        var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 30;
+        layout.ChildAlignment = UiAlignment.MiddleCenter;
         var pictures = new GameObject[rewards.Length];
         for (int i = 0; i < rewards.Length; i++)
         {
-            var x = (i - (rewards.Length - 1) / 2f) * 230;
-            var picture = SceneKit.Image($"Reward{i}", panel, rewards[i], SceneKit.Center, new Vector2(x, 10));
+            var picture = SceneKit.Image($"Reward{i}", row, rewards[i], SceneKit.Center, Vector2.Zero);
             picture.RaycastTarget = false;
             pictures[i] = picture.GameObject;
         }

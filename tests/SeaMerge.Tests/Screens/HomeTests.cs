@@ -150,7 +150,6 @@ public sealed class HomeTests : IDisposable
 
     [Theory]
     [InlineData("DailyQuest", ConstEventName.daily_interact)]
-    [InlineData("LevelRace", ConstEventName.level_race_interact)]
     [InlineData("Achievement", ConstEventName.achievement_interact)]
     [InlineData("Leaderboard", ConstEventName.home_leaderboard_btn_interact)]
     public void TheProgressButtonsLogTheirEventsAndStayHome(string button, string eventName)
@@ -161,6 +160,17 @@ public sealed class HomeTests : IDisposable
         Assert.True(home.LoggedEvent(eventName));
         Assert.Equal(nameof(SceneTypes.Home), home.Scene);
         Assert.Empty(home.Game.Host.FindAll<AnimationPopup>(includeInactive: false));
+    }
+
+    [Fact]
+    public void TheRaceButtonLogsItsEventAndOpensTheRacePopup()
+    {
+        var screen = Boot();
+        home.Tap("LevelRace");
+        home.Frames(2);
+        Assert.True(home.LoggedEvent(ConstEventName.level_race_interact));
+        Assert.Equal(nameof(SceneTypes.Home), home.Scene);
+        Assert.True(screen.popupRace!.GameObject.ActiveSelf);
     }
 
     [Fact]
