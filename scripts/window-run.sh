@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Plays in a real window under a virtual display, as a new player would: the splash, the home
-# screen, a classic game with a look into the settings and the rate popup, the loss with the continue
-# offer and the score list, a replay, home again with a look at the leaderboard and the daily quests
+# screen with a level race started there (shortened to 60 s of game time), a classic game with a
+# look into the settings and the rate popup, the loss with the continue offer and the score list, a
+# replay, home again with the race's reward taken, a look at the leaderboard and the daily quests
 # claimed or skipped there up to the gift, and the saved game continued. Saves a screenshot of each
 # of these, then checks them.
 #
@@ -17,6 +18,7 @@ game=(dotnet src/SeaMerge/bin/Release/net10.0/SeaMerge.dll)
 
 # Four times game speed keeps the run short; the seconds are a safety net, never reached.
 xvfb-run -a -s "-screen 0 1280x1024x24" "${game[@]}" --autoplay --speed 4 --seed 5 \
+  --race-seconds 60 \
   --data-dir "$out/data" --shots "$out" --seconds 900 > "$out/run.log" 2>&1 || {
   echo "the window run failed; its log:"
   tail -n 40 "$out/run.log"
@@ -25,7 +27,7 @@ xvfb-run -a -s "-screen 0 1280x1024x24" "${game[@]}" --autoplay --speed 4 --seed
   exit 1
 }
 shots=()
-for name in splash home start heldstill combo danger settings rate offer gameover scorelist continue leaderboard quests gift continued; do
+for name in splash home race racing start heldstill combo danger settings rate racenotice offer gameover scorelist continue racereward leaderboard quests gift continued; do
   shots+=("$out/$name.png")
 done
 /usr/bin/python3 scripts/png-check.py "${shots[@]}"

@@ -8,7 +8,10 @@ namespace SeaMerge.Bench;
 /// <summary>
 /// After a run killed at a random moment: the store opens as it is (nothing found damaged and moved
 /// aside), it holds exactly what the run's journal says was written (the journal's last write, or
-/// last group of writes made together, may or may not have been made, but a group wholly or not at all), and a saved board, if there is one, restores with all its fish.
+/// last group of writes made together, may or may not have been made, but a group wholly or not at
+/// all), a saved board, if there is one, restores with all its fish, and a race that was running
+/// resumes where its clock's last tick left it, that tick written like every one before it (so at
+/// most the tick under way is lost).
 /// </summary>
 internal static class CrashCheck
 {
@@ -22,7 +25,7 @@ internal static class CrashCheck
         if (Directory.GetFiles(dataDir, "store.db.damaged-*").Length > 0)
             problems.Add("the store was found damaged and moved aside");
         var stored = ReadEntries(db);
-        var (written, last) = Replay(journalPath);
+        var (written, last, raceTicks) = Replay(journalPath);
         var keys = written.Keys.Union(stored.Keys).Union(last?.BeforeAll.Keys ?? Enumerable.Empty<string>()).ToHashSet();
         // The last journalled write (or writes made together) may have been cut off by the kill: then
         // every key it touched still reads as before it.
@@ -37,10 +40,11 @@ internal static class CrashCheck
             problems.Add($"\"{key}\" reads {Show(found)}, but {Show(written.GetValueOrDefault(key))} was written");
         }
         string board = RestoreBoard(dataDir, stored, problems);
+        string race = ResumeRace(dataDir, stored, raceTicks, problems);
         foreach (var problem in problems)
             Console.WriteLine("crash check: " + problem);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"crash check: {(problems.Count == 0 ? "ok" : "FAILED")}: {stored.Count} keys in the store, {written.Count} written by the journal's {last?.Lines ?? 0} lines; {board}"));
+            $"crash check: {(problems.Count == 0 ? "ok" : "FAILED")}: {stored.Count} keys in the store, {written.Count} written by the journal's {last?.Lines ?? 0} lines; {board}; {race}"));
         return problems.Count == 0 ? 0 : 1;
     }
 
@@ -67,15 +71,17 @@ internal static class CrashCheck
     }
 
     /// <summary>
-    /// What the journal says the store holds, and its last write or group of writes made together
-    /// (which the kill may have cut off). A group with no commit line was never made.
+    /// What the journal says the store holds, its last write or group of writes made together
+    /// (which the kill may have cut off; a group with no commit line was never made), and the race
+    /// clock's seconds as written since the last race started.
     /// </summary>
-    static (Dictionary<string, Entry> Written, Pending? Last) Replay(string journalPath)
+    static (Dictionary<string, Entry> Written, Pending? Last, List<long> RaceTicks) Replay(string journalPath)
     {
         var written = new Dictionary<string, Entry>();
+        var raceTicks = new List<long>();
         Pending? last = null;
         if (!File.Exists(journalPath))
-            return (written, null);
+            return (written, null, raceTicks);
         var text = File.ReadAllText(journalPath);
         // A line the kill cut short was never acted on: the write follows its line.
         int end = text.LastIndexOf('\n') + 1;
@@ -105,6 +111,10 @@ internal static class CrashCheck
                     var kind = root.GetProperty("kind").GetString()!;
                     var value = root.GetProperty("value");
                     written[key!] = new Entry(kind, kind == "text" ? value.GetString()! : value.GetInt64().ToString(CultureInfo.InvariantCulture));
+                    if (key == DataKeynames.race_is_on && kind == "int" && value.GetInt64() == 1)
+                        raceTicks.Clear();
+                    else if (key == DataKeynames.secondsQuit && kind == "int")
+                        raceTicks.Add(value.GetInt64());
                     break;
                 case "delete":
                     written.Remove(key!);
@@ -122,7 +132,74 @@ internal static class CrashCheck
         }
         if (groupBefore is not null)
             written = groupBefore;
-        return (written, last);
+        return (written, last, raceTicks);
+    }
+
+    /// <summary>
+    /// A race left running: the journal must show its clock written on every tick (each value one
+    /// below the one before, or the same again when a pause saved it), and a copy of the folder
+    /// launched at the moment of the last tick must resume from that tick's seconds, not from more.
+    /// </summary>
+    static string ResumeRace(string dataDir, Dictionary<string, Entry> stored, List<long> raceTicks, List<string> problems)
+    {
+        if (stored.GetValueOrDefault(DataKeynames.race_is_on)?.Value != "1")
+            return "no race running";
+        var record = stored.GetValueOrDefault(DataKeynames.dataRackingRace)?.Value ?? "";
+        if (record.Length > 0 && Json.Deserialize<DataRackingRace>(record).raceCompleteed)
+            return "the race had ended";
+        for (int i = 1; i < raceTicks.Count; i++)
+        {
+            long step = raceTicks[i - 1] - raceTicks[i];
+            if (step is not (0 or 1))
+            {
+                problems.Add($"the race clock was written as {raceTicks[i - 1]} then {raceTicks[i]}: ticks between were not written");
+                break;
+            }
+        }
+        var savedAt = stored.GetValueOrDefault(DataKeynames.dateQuit)?.Value ?? "";
+        if (!DateTime.TryParse(savedAt, CultureInfo.InvariantCulture, DateTimeStyles.None, out var moment))
+        {
+            problems.Add($"the race clock's moment \"{savedAt}\" is not readable: a resumed race would get its time back");
+            return "the race could not be resumed";
+        }
+        int seconds = int.Parse(stored.GetValueOrDefault(DataKeynames.secondsQuit)?.Value ?? "0", CultureInfo.InvariantCulture);
+        var copy = CopyStore(dataDir, "race");
+        var clock = LocalClock.Provider;
+        try
+        {
+            LocalClock.Provider = new AtMoment(moment);
+            using var host = new HeadlessHost(new HeadlessHostOptions { DataFolder = copy, CatchComponentExceptions = true });
+            GameApp.Register(host.Runtime);
+            host.Boot(nameof(SceneTypes.Home));
+            host.Runtime.Lifecycle.RunStarts();
+            var session = SeamlessData.instance!;
+            // The first tick follows the launch at once.
+            if (!session.RaceClockRunning || session.timeStop != seconds - 1)
+                problems.Add($"the race saved at {seconds} s on its clock resumed at {session.timeStop} s (running: {session.RaceClockRunning}), not at {seconds - 1} s");
+            return $"the race resumed at {session.timeStop} s on its clock, its last tick {seconds} s, {raceTicks.Count} ticks written";
+        }
+        finally
+        {
+            LocalClock.Provider = clock;
+            GameProcess.Remove(copy);
+        }
+    }
+
+    static string CopyStore(string dataDir, string purpose)
+    {
+        var copy = GameProcess.NewDataFolder(purpose);
+        Directory.CreateDirectory(copy);
+        foreach (var file in Directory.GetFiles(dataDir, "store.db*"))
+            File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+        return copy;
+    }
+
+    /// <summary>A wall clock standing at one local moment, in a zone without offset.</summary>
+    sealed class AtMoment(DateTime local) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => new(DateTime.SpecifyKind(local, DateTimeKind.Unspecified), TimeSpan.Zero);
+
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
     }
 
     /// <summary>Boots a copy of the data folder into a continued classic game and counts the fish that come back.</summary>
@@ -140,12 +217,9 @@ internal static class CrashCheck
             problems.Add("the saved board is not readable: " + e.Message);
             return "the saved board is damaged";
         }
-        var copy = GameProcess.NewDataFolder("restore");
+        var copy = CopyStore(dataDir, "restore");
         try
         {
-            Directory.CreateDirectory(copy);
-            foreach (var file in Directory.GetFiles(dataDir, "store.db*"))
-                File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
             using var host = new HeadlessHost(new HeadlessHostOptions { DataFolder = copy, CatchComponentExceptions = true });
             GameApp.Register(host.Runtime);
             host.Boot(nameof(SceneTypes.ModeBase));

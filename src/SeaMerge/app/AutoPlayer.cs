@@ -6,9 +6,11 @@ namespace SeaMerge;
 
 /// <summary>
 /// A simple player for soak runs and scripted window runs. It plays through the input, as a person
-/// would: it waits out the splash, presses the play button on the home screen, then presses the
+/// would: it waits out the splash, starts a level race on the home screen (or takes the reward of
+/// one that has ended), presses the play button, then presses the
 /// tank over a fish of the held level when it sees one (else somewhere at random) and releases,
-/// takes one continue per game by pressing the offer's button, replays after each loss, and prints
+/// takes one continue per game by pressing the offer's button, replays after each loss (or goes
+/// home once the race has ended), and prints
 /// one summary line per game. Every 20 s of play it switches away from the game and back, as a
 /// person does now and then, which saves the board.
 /// </summary>
@@ -66,6 +68,7 @@ public sealed class AutoPlayer : Component
     SettingsVisit settingsVisit = null!;
     RankingVisit rankingVisit = null!;
     QuestVisit? questVisit;
+    RaceVisit raceVisit = null!;
     Action<object?> countMerge = null!;
 
     public int GamesPlayed => gamesPlayed;
@@ -77,6 +80,7 @@ public sealed class AutoPlayer : Component
         GameObject.DontDestroyOnLoad(GameObject);
         settingsVisit = new SettingsVisit(shots);
         rankingVisit = new RankingVisit(shots);
+        raceVisit = new RaceVisit(shots, () => Scripted);
         shots.heldStillLanded = () => heldStill.Landed;
         countMerge = p =>
         {
@@ -94,6 +98,8 @@ public sealed class AutoPlayer : Component
             sceneStart = Time.GameTime;
             homeAnswered = false;
             questVisit = null;
+            if (scene == nameof(SceneTypes.Home))
+                raceVisit.NewVisit();
         }
         if (releasePending)
             FinishDrop();
@@ -122,6 +128,11 @@ public sealed class AutoPlayer : Component
         var goOn = UiTaps.Shown("ContinueGame");
         if (Scripted && shots.Pending(goOn is null ? ShotPlan.Home : ShotPlan.Continue))
             return;
+        if (!raceVisit.Done)
+        {
+            raceVisit.Advance();
+            return;
+        }
         if (Scripted && goOn is not null && !rankingVisit.LeaderboardDone)
         {
             rankingVisit.AtHome();
@@ -213,8 +224,10 @@ public sealed class AutoPlayer : Component
         var click = ClickArea.instance;
         if (click is null || click.ballSelectEd is null || click.dontClick || Time.GameTime < nextDrop || Camera.Main is not { } cam)
             return;
-        // A photographed run piles its fish on one side, so the tank fills and the run stays short.
-        float x = Scripted ? Rand.Range(-AimMargin, -AimMargin / 3) : AimFor(click);
+        // A photographed run piles its fish on one side, so the tank fills and the run stays short;
+        // while a race runs and it is not among the first three, it plays for points, to take a reward.
+        bool pile = Scripted && !(SeamlessData.instance is { RaceClockRunning: true } session && session.GetRankLevelRace() > 2);
+        float x = pile ? Rand.Range(-AimMargin, -AimMargin / 3) : AimFor(click);
         pressedAt = cam.WorldToScreenPoint(new Vector3(x, 0, 0));
         Runtime.Current.Input.PushPointerDown(pressedAt);
         releasePending = true;
@@ -282,7 +295,8 @@ public sealed class AutoPlayer : Component
         if (summarised && Time.GameTime >= replayAt && UiTaps.IsShown(mode.popupGameOver) && !(Scripted && shots.Pending(ShotPlan.GameOver)))
         {
             replayAt = float.MaxValue;
-            UiTaps.Tap(UiTaps.Shown("Replay", mode.popupGameOver)!);
+            // Unscripted, an ended race sends the player home for its reward.
+            UiTaps.Tap(UiTaps.Shown(!Scripted && RaceVisit.RaceEnded() ? "Home" : "Replay", mode.popupGameOver)!);
         }
     }
 

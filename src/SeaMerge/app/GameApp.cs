@@ -162,6 +162,9 @@ public static class GameApp
             return false;
         }
         runtime.Clock.TimeScale = options.Speed;
+        // Before the first frame, where the session object starts a saved race's clock.
+        if (options.RaceSeconds is { } raceSeconds && SeamlessData.instance is { } session)
+            session.configRace.timeOverProcess = raceSeconds;
         if (options.Autoplay)
         {
             if (options.ShotsDir is { } dir)

@@ -21,8 +21,9 @@ public sealed record LaunchOptions
           --frames N          the frame to save with --screenshot (default 1)
           --ads MODE          simulated: advertisements play as a 3-second stand-in (default)
                               none: no advertisement is ever available
-          --autoplay          a simple player starts at the splash, presses play on the
-                              home screen and plays classic games back to back,
+          --autoplay          a simple player starts at the splash, starts a level race
+                              and presses play on the home screen, plays classic games
+                              back to back (home for the race's reward once it ended),
                               printing one summary line per game
           --speed N           game time runs N times faster (1 to 8; default 1)
           --shots DIR         with --autoplay in a window: take a new player's road
@@ -30,10 +31,12 @@ public sealed record LaunchOptions
                               and a look into the settings and the rate popup, the
                               loss with the continue offer and the score list, home
                               with the leaderboard, the daily quests and their gift,
-                              the game continued),
-                              save a screenshot of each step in DIR, then exit;
-                              a step that does not come in time is named, and the
-                              run exits with status 1
+                              a level race started and its reward taken, the game
+                              continued), save a screenshot of each step in DIR, then
+                              exit; a step that does not come in time is named, and
+                              the run exits with status 1
+          --race-seconds N    a level race runs N seconds instead of its configured
+                              time (keeps scripted runs short)
           --store-journal FILE
                               append a line to FILE for every change of the player's
                               data, just before it is made (for crash tests)
@@ -52,6 +55,7 @@ public sealed record LaunchOptions
     public float Speed { get; init; } = 1;
     public string? ShotsDir { get; init; }
     public string? StoreJournal { get; init; }
+    public int? RaceSeconds { get; init; }
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -79,6 +83,7 @@ public sealed record LaunchOptions
                 "--speed" => options with { Speed = SpeedOf(arg, Value()) },
                 "--shots" => options with { ShotsDir = NonEmpty(arg, Value()) },
                 "--store-journal" => options with { StoreJournal = NonEmpty(arg, Value()) },
+                "--race-seconds" => options with { RaceSeconds = PositiveWholeNumber(arg, Value()) },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new LaunchArgumentException($"Unknown option '{Shown(arg)}'."),
             };

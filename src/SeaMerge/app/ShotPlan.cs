@@ -5,11 +5,12 @@ namespace SeaMerge;
 
 /// <summary>
 /// The moments a scripted window run photographs, on the road a new player takes: the splash, the
-/// home screen, the start of the first game, a fish held still in the claw and then dropped (down
-/// in the pile), a combo, the danger line, the settings and rate popups, the continue offer, the
-/// game-over popup (a first game's score is a new record) and the score list over it, the home
-/// screen offering to continue, the leaderboard, the daily quests and their gift there, and the
-/// continued game. A moment that has not come by its deadline stops the run.
+/// home screen, the race popup before and during a race, the start of the first game, a fish held
+/// still in the claw and then dropped (down in the pile), a combo, the danger line, the settings and
+/// rate popups, the race's result notice, the continue offer, the game-over popup (a first game's
+/// score is a new record) and the score list over it, the home screen offering to continue, the
+/// race's reward, the leaderboard, the daily quests and their gift there, and the continued game.
+/// A moment that has not come by its deadline stops the run.
 /// </summary>
 internal sealed class ShotPlan
 {
@@ -29,8 +30,13 @@ internal sealed class ShotPlan
     public const string Continued = "continued";
     public const string ScoreList = "scorelist";
     public const string Leaderboard = "leaderboard";
+    public const string RaceStart = "race";
+    public const string Racing = "racing";
+    public const string RaceNotice = "racenotice";
+    public const string RaceReward = "racereward";
 
-    public static readonly IReadOnlyList<string> All = [Splash, Home, Start, HeldStill, Combo, Danger, Settings, Rate, Offer, GameOver, ScoreList, Continue, Leaderboard, Quests, Gift, Continued];
+    public static readonly IReadOnlyList<string> All =
+        [Splash, Home, RaceStart, Racing, Start, HeldStill, Combo, Danger, Settings, Rate, RaceNotice, Offer, GameOver, ScoreList, Continue, RaceReward, Leaderboard, Quests, Gift, Continued];
 
     const float SplashAfter = 0.3f;
     const float HomeAfter = 0.6f;
@@ -108,7 +114,7 @@ internal sealed class ShotPlan
     }
 
     // The splash and home moments wait in scene time instead, and the start is a moment of its own.
-    static float SettleFor(string moment) => moment is Combo or Danger or Offer or GameOver or Settings or Rate or ScoreList or Leaderboard or Quests or Gift ? Settle : 0;
+    static float SettleFor(string moment) => moment is Combo or Danger or Offer or GameOver or Settings or Rate or ScoreList or Leaderboard or Quests or Gift or RaceStart or Racing or RaceNotice or RaceReward ? Settle : 0;
 
     string? Moment(float sceneSeconds, bool continuedGame) => Runtime.Current.Scenes.ActiveSceneName switch
     {
@@ -120,6 +126,8 @@ internal sealed class ShotPlan
 
     string? HomeMoment()
     {
+        if (RaceVisit.Moment() is { } race)
+            return race;
         if (Runtime.Current.Scenes.FindAll<PopupDailyQuest>().FirstOrDefault() is { } quests)
             return UiTaps.IsShown(quests.popupGetReward) ? Gift : UiTaps.IsShown(quests.GameObject) && Pending(Quests) && !quests.popupGetReward.ActiveSelf ? Quests : null;
         if (Runtime.Current.Scenes.FindAll<AnimationPopup>(includeInactive: false).Count > 0)
@@ -131,6 +139,8 @@ internal sealed class ShotPlan
     string? GameMoment(ModeBaseController mode, float sceneSeconds, bool continuedGame)
     {
         var scenes = Runtime.Current.Scenes;
+        if (Pending(RaceNotice) && SeamlessData.instance?.popupNotiRace is { ActiveInHierarchy: true })
+            return RaceNotice;
         if (scenes.FindAll<PopupRate>().FirstOrDefault() is { } rate)
             return UiTaps.IsShown(rate.GameObject) && rate.btSubmit.Interactable ? Rate : null;
         if (scenes.FindAll<PopupSetting>().FirstOrDefault() is { } settings)

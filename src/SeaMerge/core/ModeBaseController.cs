@@ -104,6 +104,9 @@ public sealed class ModeBaseController : Component
 
     public void UpdatePoint(int p)
     {
+        SeamlessData.instance?.AddRacePoints(p);
+        if (UserData.scoreRace >= scoreCompleteRace)
+            SeamlessData.instance?.CheckRaceSchedule();
         mergedSinceSave = true;
         lastMergeFrame = Time.FrameCount;
         SetLastPoint(p);

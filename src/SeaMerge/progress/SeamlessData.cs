@@ -61,6 +61,7 @@ public sealed partial class SeamlessData : Component
         Application.TargetFrameRate = 60;
         EventController.instance?.LogEvent(ConstEventName.open_app);
         Invoke(nameof(ShowInterStart), InterStartLead);
+        StartRaceClockAtLaunch();
     }
 
     protected override void Update()

@@ -46,5 +46,6 @@ public static class SessionObjects
         var notice = new GameObject("PopupNoInternet", go.Transform);
         notice.SetActive(false);
         session.popupNoInternet = notice;
+        RaceNoticeBuilder.Create(session);
     }
 }

@@ -25,6 +25,7 @@ public sealed class HomeScreen : Component
     public GameObject? objSidebar;
     public GameObject? objLeaderBoard;
     public PopupDailyQuest? popupDailyQuest;
+    public PopupRace? popupRace;
     public Text textHighScore = null!;
 
     protected override void OnEnable()
@@ -107,7 +108,11 @@ public sealed class HomeScreen : Component
         popupDailyQuest?.GameObject.SetActive(true);
     }
 
-    public void OnTapLevelRace() => LogTap(ConstEventName.level_race_interact);
+    public void OnTapLevelRace()
+    {
+        LogTap(ConstEventName.level_race_interact);
+        popupRace?.OnPopup();
+    }
 
     public void OnTapAchievement() => LogTap(ConstEventName.achievement_interact);
 

@@ -5,12 +5,13 @@ public sealed class LaunchOptionsTests
     [Fact]
     public void EveryFlagIsRead()
     {
-        var o = LaunchOptions.Parse(["--headless", "--seconds", "30", "--seed", "-7", "--data-dir", "/tmp/x", "--store-journal", "/tmp/j"]);
+        var o = LaunchOptions.Parse(["--headless", "--seconds", "30", "--seed", "-7", "--data-dir", "/tmp/x", "--store-journal", "/tmp/j", "--race-seconds", "40"]);
         Assert.True(o.Headless);
         Assert.Equal(30f, o.Seconds);
         Assert.Equal(-7, o.Seed);
         Assert.Equal("/tmp/x", o.DataDir);
         Assert.Equal("/tmp/j", o.StoreJournal);
+        Assert.Equal(40, o.RaceSeconds);
         var shot = LaunchOptions.Parse(["--screenshot", "a.png", "--frames", "12"]);
         Assert.Equal(("a.png", 12), (shot.ScreenshotPath, shot.ScreenshotFrame));
         Assert.True(LaunchOptions.Parse(["--help"]).Help);
@@ -36,6 +37,7 @@ public sealed class LaunchOptionsTests
     [InlineData("cannot be used with --headless", "--headless", "--screenshot", "a.png")]
     [InlineData("--ads takes simulated or none, not 'real'", "--ads", "real")]
     [InlineData("--ads needs a value", "--ads")]
+    [InlineData("--race-seconds takes a whole number above 0", "--race-seconds", "0")]
     public void ABadCommandLineIsRefusedWithAClearMessage(string message, params string[] args)
     {
         var e = Assert.Throws<LaunchArgumentException>(() => LaunchOptions.Parse(args));

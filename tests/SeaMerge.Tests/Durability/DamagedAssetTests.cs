@@ -16,7 +16,7 @@ public sealed class DamagedAssetTests : IDisposable
     static readonly (string Name, int Seed)[] Assets =
     [
         ("GameConfig", 21), ("ConfigDailyQuest", 22), ("ConfigAchievement", 23), ("ConfigRace", 24),
-        ("ConfigPercentCreateBall", 25), ("PlimoToolkit_AppConfig", 26),
+        ("ConfigPercentCreateBall", 25), ("PlimoToolkit_AppConfig", 26), ("NameBot", 27),
     ];
 
     readonly DataFolder assets = new();

@@ -32,6 +32,10 @@ public sealed class ConfigAssetTests
         // no bot can be drawn that reaches the target long before the clock runs out
         Assert.All(race.speedRace, v => Assert.True(v * race.timeOverProcess < race.scoreCompleted * 1.2f));
 
+        // Enough names that the four bots of a race mostly differ.
+        Assert.True(s.configNameBot.names.Length >= 20);
+        Assert.Empty(s.configNameBot.Problems());
+
         Assert.Equal(90, GameServiceController.instance.gameConfig.remoteConfig.interCapping);
         Assert.DoesNotContain(app.Host.Log, e => e.Level != LogLevel.Info);
     }
@@ -65,6 +69,9 @@ public sealed class ConfigAssetTests
                 { new ConfigRace { speedRace = [1, 2, 3] }, "needs at least 4 speeds" },
                 { new ConfigRace { speedRace = [1, 2, 0, 3] }, "speedRace entry 2 is 0" },
                 { new ConfigRace { speedRace = [1, 2, 3, 4], scoreCompleted = 0 }, "scoreCompleted is 0" },
+                { new ConfigNameBot(), "names needs at least one name" },
+                { new ConfigNameBot { names = ["海风", " "] }, "names entry 1 is empty" },
+                { new ConfigNameBot { names = ["海风;浪花"] }, "names entry 0 holds a ';'" },
             };
         }
     }

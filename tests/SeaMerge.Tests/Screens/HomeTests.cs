@@ -150,7 +150,6 @@ public sealed class HomeTests : IDisposable
 
     [Theory]
     [InlineData("DailyQuest", ConstEventName.daily_interact, "PopupDailyQuest")]
-    [InlineData("LevelRace", ConstEventName.level_race_interact, null)]
     [InlineData("Achievement", ConstEventName.achievement_interact, null)]
     public void TheProgressButtonsLogTheirEventsAndStayHome(string button, string eventName, string? popup)
     {
@@ -171,6 +170,17 @@ public sealed class HomeTests : IDisposable
         Assert.True(home.LoggedEvent(ConstEventName.home_leaderboard_btn_interact));
         Assert.Same(home.Get<LeaderBoardController>().GameObject, screen.objLeaderBoard);
         Assert.Equal("PopupLeaderBoard", Assert.Single(home.Game.Host.FindAll<AnimationPopup>(includeInactive: false)).GameObject.Name);
+    }
+
+    [Fact]
+    public void TheRaceButtonLogsItsEventAndOpensTheRacePopup()
+    {
+        var screen = Boot();
+        home.Tap("LevelRace");
+        home.Frames(2);
+        Assert.True(home.LoggedEvent(ConstEventName.level_race_interact));
+        Assert.Equal(nameof(SceneTypes.Home), home.Scene);
+        Assert.True(screen.popupRace!.GameObject.ActiveSelf);
     }
 
     [Fact]
