@@ -115,6 +115,14 @@ public sealed class HeadlessHost : IDisposable
         Frames();
     }
 
+    /// <summary>Turns the mouse wheel by some notches (positive: away from the user) with the pointer at a screen point, and runs one frame.</summary>
+    public void ScrollScreen(Vector2 screen, float notches)
+    {
+        Runtime.Input.PushPointerMove(screen);
+        Runtime.Input.PushScroll(notches);
+        Frames();
+    }
+
     public void PressKey(Key key)
     {
         Runtime.Input.PushKeyDown(key);

@@ -183,4 +183,7 @@ public sealed class PointerEvent
 
     /// <summary>The object that took the press (drags and the release go to it too).</summary>
     public GameObject? PressTarget { get; internal set; }
+
+    /// <summary>A release that calls the press off (a scroll view took the drag over): nothing should act on it.</summary>
+    public bool Cancelled { get; internal set; }
 }

@@ -46,7 +46,7 @@ public sealed class Button : Component
         if (!IsPressed)
             return;
         Release();
-        if (IsInteractable && Runtime.Current.Pointer.UiTargetAt(e.ScreenPosition) == GameObject)
+        if (!e.Cancelled && IsInteractable && Runtime.Current.Pointer.UiTargetAt(e.ScreenPosition) == GameObject)
             OnClick.Invoke();
     }
 

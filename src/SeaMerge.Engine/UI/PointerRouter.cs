@@ -22,6 +22,7 @@ internal sealed class PointerRouter
     readonly List<GameObject> pressed = new();
     readonly List<GameObject> worldHits = new();
     readonly List<Component> receivers = new();
+    readonly List<GameObject> cancelled = new();
 
     public PointerRouter(Runtime runtime) => this.runtime = runtime;
 
@@ -60,6 +61,25 @@ internal sealed class PointerRouter
     public GameObject? UiTargetAt(Vector2 screenPoint) =>
         RaycastUi(screenPoint) is { } graphic ? HandlerOf(graphic.GameObject) : null;
 
+    /// <summary>
+    /// Calls off the press held by objects under a root (a scroll view taking over a drag): they hear
+    /// a release marked <see cref="PointerEvent.Cancelled"/> now and nothing more of this press.
+    /// </summary>
+    public void CancelPressesUnder(Transform root)
+    {
+        cancelled.Clear();
+        for (int i = pressed.Count - 1; i >= 0; i--)
+        {
+            if (pressed[i].Transform.IsChildOf(root))
+            {
+                cancelled.Add(pressed[i]);
+                pressed.RemoveAt(i);
+            }
+        }
+        Send(PointerActionKind.Up, runtime.Input.PointerPosition, cancelled, cancel: true);
+        cancelled.Clear();
+    }
+
     void Press(Vector2 screen)
     {
         // A release lost on the way (the window lost the pointer, say) ends the old press first.
@@ -88,15 +108,17 @@ internal sealed class PointerRouter
         Send(PointerActionKind.Down, screen);
     }
 
-    void Send(PointerActionKind kind, Vector2 screen)
+    void Send(PointerActionKind kind, Vector2 screen) => Send(kind, screen, pressed, cancel: false);
+
+    void Send(PointerActionKind kind, Vector2 screen, List<GameObject> targets, bool cancel)
     {
-        if (pressed.Count == 0)
+        if (targets.Count == 0)
             return;
         var world = Camera.Main is { } camera ? camera.ScreenToWorldPoint(screen) : Vector3.Zero;
         var modal = runtime.Canvases.TopModal();
-        for (int t = 0; t < pressed.Count; t++)
+        for (int t = 0; t < targets.Count; t++)
         {
-            var target = pressed[t];
+            var target = targets[t];
             if (modal is not null && !target.Transform.IsChildOf(modal.Transform))
                 continue;
             var e = new PointerEvent
@@ -104,6 +126,7 @@ internal sealed class PointerRouter
                 ScreenPosition = screen,
                 WorldPosition = new Vector2(world.X, world.Y),
                 PressTarget = target,
+                Cancelled = cancel,
             };
             // Collected first: a handler may add or remove components on its object.
             receivers.Clear();

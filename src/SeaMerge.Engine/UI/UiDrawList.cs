@@ -98,7 +98,8 @@ internal readonly struct UiDrawItem
 /// <see cref="Fill"/> walks the canvas's tree in hierarchy order: an object's graphic is drawn
 /// before its children's, and later siblings on top of earlier ones. Inactive objects, disabled
 /// graphics, nested canvases (drawn on their own), wholly transparent graphics, empty texts, empty
-/// fills and whatever a mask hides entirely are left out. A held button is drawn at its press
+/// fills and whatever a mask hides entirely (a graphic whose rectangle lies outside it, a text by its
+/// rectangle too) are left out. A held button is drawn at its press
 /// scale. Coordinates are screen pixels of the game's drawing area, origin bottom-left, y up, for
 /// camera canvases as for overlays.
 /// </summary>
@@ -124,6 +125,8 @@ internal sealed class UiDrawList : IUiNodeVisitor
 
     void IUiNodeVisitor.Visit(in UiNode node)
     {
+        if (node.Clip is { } clip && !ShowsIn(CanvasWalker.ScreenBox(node.LocalRect, node.ToScreen), clip))
+            return;
         switch (node.Graphic)
         {
             case Image image:
@@ -192,6 +195,9 @@ internal sealed class UiDrawList : IUiNodeVisitor
             OutlinePixelWidth = outlineWidth,
         });
     }
+
+    // A rectangle that only touches the mask's edge shows nothing either.
+    static bool ShowsIn(RectF box, RectF clip) => box.X < clip.XMax && clip.X < box.XMax && box.Y < clip.YMax && clip.Y < box.YMax;
 
     static Color Faded(Color color, float alpha) => color with { A = color.A * alpha };
 

@@ -7,7 +7,7 @@ namespace SeaMerge.Engine;
 /// Turns raylib's keyboard and mouse state into the engine's input of a frame. Key presses come
 /// from raylib's queue of pressed keys, so a key pressed and released within one frame is still
 /// seen going down and up. The left mouse button is the pointer, in game pixels through the
-/// letterbox; a press on a black bar is not one.
+/// letterbox; a press on a black bar is not one, nor is the wheel turned over one.
 /// </summary>
 internal sealed class RaylibInput
 {
@@ -20,6 +20,14 @@ internal sealed class RaylibInput
     {
         PollKeys(input);
         PollPointer(input, layout);
+        PollWheel(input, layout);
+    }
+
+    static void PollWheel(InputState input, LetterboxLayout layout)
+    {
+        float notches = Raylib.GetMouseWheelMove();
+        if (notches != 0 && float.IsFinite(notches) && layout.Contains(Raylib.GetMousePosition()))
+            input.PushScroll(notches);
     }
 
     static void PollKeys(InputState input)
