@@ -8,7 +8,8 @@ namespace SeaMerge.Engine;
 /// table. Every write is committed before the call returns (WAL journal), so a killed process keeps
 /// everything written. A key holding another kind reads as the default of the kind asked for.
 /// Another connection on the file holding its write lock is waited for a short while; a write
-/// that still cannot be made is logged and lost, never thrown into the game.
+/// that still cannot be made is logged and lost, never thrown into the game. Writes that belong
+/// together go through <see cref="WriteTogether"/>: all of them are kept, or none.
 /// </summary>
 public sealed class KeyValueStore : IDisposable
 {
@@ -37,6 +38,9 @@ public sealed class KeyValueStore : IDisposable
     readonly SqliteCommand deleteAll;
     readonly StoreJournal? journal;
     bool disposed;
+    // Inside WriteTogether: how deep, and whether a write of the unit could not be made.
+    int togetherDepth;
+    bool togetherFailed;
 
     KeyValueStore(SqliteConnection connection, StoreJournal? journal)
     {
@@ -289,13 +293,96 @@ public sealed class KeyValueStore : IDisposable
             }
             catch (SqliteException e)
             {
+                togetherFailed |= togetherDepth > 0;
                 Log.Error($"The store '{connection.DataSource}' could not be cleared ({e.Message}); every value is kept.");
             }
         }
     }
 
-    void WriteFailed(string what, string key, SqliteException e) =>
+    /// <summary>
+    /// Makes the writes of the action as one: they are committed together when it returns, so a
+    /// process killed before then has made none of them. When one of them cannot be made, or the
+    /// action throws, none is kept (and the exception goes on). A call inside another joins it.
+    /// </summary>
+    /// <returns>True when the writes were kept.</returns>
+    public bool WriteTogether(Action writes)
+    {
+        ArgumentNullException.ThrowIfNull(writes);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            if (togetherDepth > 0)
+            {
+                togetherDepth++;
+                try
+                {
+                    writes();
+                }
+                finally
+                {
+                    togetherDepth--;
+                }
+                return !togetherFailed;
+            }
+            journal?.Begin();
+            if (!TryExecute("BEGIN IMMEDIATE", out var error))
+            {
+                journal?.Rollback();
+                Log.Error($"The store '{connection.DataSource}' could not start writes that belong together ({error}); none of them was made.");
+                return false;
+            }
+            togetherDepth = 1;
+            togetherFailed = false;
+            bool kept = false;
+            try
+            {
+                writes();
+                if (!togetherFailed)
+                {
+                    journal?.Commit();
+                    kept = TryExecute("COMMIT", out error);
+                    if (!kept)
+                        Log.Error($"The store '{connection.DataSource}' could not commit writes that belong together ({error}); none of them was kept.");
+                }
+                else
+                {
+                    Log.Error($"The store '{connection.DataSource}' could not make a write of writes that belong together; none of them was kept.");
+                }
+            }
+            finally
+            {
+                togetherDepth = 0;
+                if (!kept)
+                {
+                    TryExecute("ROLLBACK", out _);
+                    journal?.Rollback();
+                }
+            }
+            return kept;
+        }
+    }
+
+    bool TryExecute(string sql, out string? error)
+    {
+        try
+        {
+            Execute(connection, sql);
+            error = null;
+            return true;
+        }
+        catch (SqliteException e)
+        {
+            error = e.Message;
+            return false;
+        }
+    }
+
+    void WriteFailed(string what, string key, SqliteException e)
+    {
+        if (togetherDepth > 0)
+            togetherFailed = true;
         Log.Error($"The store '{connection.DataSource}' could not {what} \"{key}\" ({e.Message}); the key keeps its earlier value.");
+    }
 
     bool ReadNumber(string key, Kind kind, out long value)
     {

@@ -22,4 +22,7 @@ public static class Store
     public static void DeleteKey(string key) => Current.DeleteKey(key);
 
     public static void DeleteAll() => Current.DeleteAll();
+
+    /// <summary>Makes the action's writes as one: all of them are kept, or none (see <see cref="KeyValueStore.WriteTogether"/>).</summary>
+    public static bool WriteTogether(Action writes) => Current.WriteTogether(writes);
 }

@@ -8,7 +8,9 @@ namespace SeaMerge.Engine;
 /// is made, so a process killed at any moment leaves a record of what it had written: every line
 /// but the last is in the store, and the last one may be. Crash tests read it back; a player's
 /// run keeps none. Lines are JSON objects: {"op":"set","key":…,"kind":"int"|"float"|"text","value":…}
-/// (a float as the whole number of its bits), {"op":"delete","key":…} and {"op":"clear"}.
+/// (a float as the whole number of its bits), {"op":"delete","key":…} and {"op":"clear"}. Writes
+/// made together stand between {"op":"begin"} and {"op":"commit"} (written just before the commit,
+/// so the unit may or may not have been kept) or {"op":"rollback"} (none of them was kept).
 /// </summary>
 public sealed class StoreJournal : IDisposable
 {
@@ -32,6 +34,12 @@ public sealed class StoreJournal : IDisposable
     internal void Delete(string key) => Append("delete", key, null, null);
 
     internal void Clear() => Append("clear", null, null, null);
+
+    internal void Begin() => Append("begin", null, null, null);
+
+    internal void Commit() => Append("commit", null, null, null);
+
+    internal void Rollback() => Append("rollback", null, null, null);
 
     void Append(string op, string? key, string? kind, Action<Utf8JsonWriter>? value)
     {
