@@ -52,6 +52,7 @@ internal static class HomeScene
         SceneKit.Button("Settings", canvas, UiArt.RoundButton, SceneKit.TopLeft, new Vector2(100, -100), () => settings!.GameObject.SetActive(true), icon: UiArt.IconGear);
         var sidebar = SceneKit.Button("Sidebar", canvas, UiArt.ButtonOrange, SceneKit.TopRight, new Vector2(-240, -100), home.OnTapSidebar, "侧边栏").GameObject;
         settings = SettingsPopupBuilder.Build(canvas, inModeScene: false);
+        home.popupAchievement = AchievementPopupBuilder.Build(canvas, home);
 
         var visibility = canvas.GameObject.AddComponent<HomeButtonVisibility>();
         visibility.objPvp = duel;

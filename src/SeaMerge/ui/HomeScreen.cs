@@ -23,6 +23,7 @@ public sealed class HomeScreen : Component
     public GameObject objBtStartGame = null!;
     public GameObject[] objBtContinueGame = [];
     public GameObject? objSidebar;
+    public PopupAchievement? popupAchievement;
     public Text textHighScore = null!;
 
     protected override void OnEnable()
@@ -103,7 +104,11 @@ public sealed class HomeScreen : Component
 
     public void OnTapLevelRace() => LogTap(ConstEventName.level_race_interact);
 
-    public void OnTapAchievement() => LogTap(ConstEventName.achievement_interact);
+    public void OnTapAchievement()
+    {
+        LogTap(ConstEventName.achievement_interact);
+        popupAchievement?.GameObject.SetActive(true);
+    }
 
     public void OnTapLeaderboard() => LogTap(ConstEventName.home_leaderboard_btn_interact);
 
