@@ -30,6 +30,9 @@ public sealed record LaunchOptions
                               and a look into the settings and the rate popup, the
                               loss, home, the game continued),
                               save a screenshot of each step in DIR, then exit
+          --sidebar-entry     the simulated SDK takes this launch for one from a host
+                              app's sidebar: the home screen shows the sidebar button,
+                              and its popup offers the sidebar reward
           --store-journal FILE
                               append a line to FILE for every change of the player's
                               data, just before it is made (for crash tests)
@@ -48,6 +51,7 @@ public sealed record LaunchOptions
     public float Speed { get; init; } = 1;
     public string? ShotsDir { get; init; }
     public string? StoreJournal { get; init; }
+    public bool SidebarEntry { get; init; }
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -75,6 +79,7 @@ public sealed record LaunchOptions
                 "--speed" => options with { Speed = SpeedOf(arg, Value()) },
                 "--shots" => options with { ShotsDir = NonEmpty(arg, Value()) },
                 "--store-journal" => options with { StoreJournal = NonEmpty(arg, Value()) },
+                "--sidebar-entry" => options with { SidebarEntry = true },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new LaunchArgumentException($"Unknown option '{Shown(arg)}'."),
             };

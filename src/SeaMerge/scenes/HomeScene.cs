@@ -53,6 +53,7 @@ internal static class HomeScene
         var sidebar = SceneKit.Button("Sidebar", canvas, UiArt.ButtonOrange, SceneKit.TopRight, new Vector2(-240, -100), home.OnTapSidebar, "侧边栏").GameObject;
         settings = SettingsPopupBuilder.Build(canvas, inModeScene: false);
         home.popupAchievement = AchievementPopupBuilder.Build(canvas, home);
+        home.objSidebar = SidebarPopupBuilder.Build(canvas).GameObject;
 
         var visibility = canvas.GameObject.AddComponent<HomeButtonVisibility>();
         visibility.objPvp = duel;
