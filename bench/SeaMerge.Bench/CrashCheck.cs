@@ -7,8 +7,10 @@ namespace SeaMerge.Bench;
 
 /// <summary>
 /// After a run killed at a random moment: the store opens as it is (nothing found damaged and moved
-/// aside), it holds exactly what the run's journal says was written (the journal's last write may
-/// or may not have been made), and a saved board, if there is one, restores with all its fish.
+/// aside), it holds exactly what the run's journal says was written (the journal's last write, or
+/// last unit of writes made together, may or may not have been made, but a unit wholly or not at
+/// all), every achievement claim was written in one unit with exactly its reward, and a saved
+/// board, if there is one, restores with all its fish.
 /// </summary>
 internal static class CrashCheck
 {
@@ -22,22 +24,22 @@ internal static class CrashCheck
         if (Directory.GetFiles(dataDir, "store.db.damaged-*").Length > 0)
             problems.Add("the store was found damaged and moved aside");
         var stored = ReadEntries(db);
-        var (written, last) = Replay(journalPath);
-        foreach (var key in written.Keys.Union(stored.Keys))
+        var (written, last, units, looseClaims) = Replay(journalPath);
+        var mismatched = written.Keys.Union(stored.Keys).Where(key => !Equals(stored.GetValueOrDefault(key), written.GetValueOrDefault(key))).ToList();
+        // The last write, or unit of writes, may have been cut off by the kill: then all of it.
+        bool lastNotMade = mismatched.Count > 0 && last is { } pending && mismatched.All(pending.Touches)
+            && pending.KeysIn(written.Keys.Union(stored.Keys)).All(key => Equals(stored.GetValueOrDefault(key), pending.Before(key)));
+        if (!lastNotMade)
         {
-            var found = stored.GetValueOrDefault(key);
-            if (Equals(found, written.GetValueOrDefault(key)))
-                continue;
-            // The last journalled write may have been cut off by the kill.
-            if (last is { } pending && pending.Touches(key) && Equals(found, pending.Before(key)))
-                continue;
-            problems.Add($"\"{key}\" reads {Show(found)}, but {Show(written.GetValueOrDefault(key))} was written");
+            foreach (var key in mismatched)
+                problems.Add($"\"{key}\" reads {Show(stored.GetValueOrDefault(key))}, but {Show(written.GetValueOrDefault(key))} was written");
         }
+        int claims = ClaimCheck.Run(units, looseClaims, problems);
         string board = RestoreBoard(dataDir, stored, problems);
         foreach (var problem in problems)
             Console.WriteLine("crash check: " + problem);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"crash check: {(problems.Count == 0 ? "ok" : "FAILED")}: {stored.Count} keys in the store, {written.Count} written by the journal's {last?.Lines ?? 0} lines; {board}"));
+            $"crash check: {(problems.Count == 0 ? "ok" : "FAILED")}: {stored.Count} keys in the store, {written.Count} written by the journal's {last?.Lines ?? 0} lines; {claims} achievement claims, each with its reward; {board}"));
         return problems.Count == 0 ? 0 : 1;
     }
 
@@ -63,19 +65,28 @@ internal static class CrashCheck
         return entries;
     }
 
-    /// <summary>What the journal says the store holds, and its last write (which the kill may have cut off).</summary>
-    static (Dictionary<string, Entry> Written, Pending? Last) Replay(string journalPath)
+    /// <summary>
+    /// What the journal says the store holds, its last write or unit (which the kill may have cut
+    /// off), the units of writes made together that were committed, and the claim flags written alone.
+    /// </summary>
+    static (Dictionary<string, Entry> Written, Pending? Last, List<WriteUnit> Units, List<string> LooseClaims) Replay(string journalPath)
     {
         var written = new Dictionary<string, Entry>();
+        var units = new List<WriteUnit>();
+        var looseClaims = new List<string>();
         Pending? last = null;
         if (!File.Exists(journalPath))
-            return (written, null);
+            return (written, null, units, looseClaims);
         var text = File.ReadAllText(journalPath);
         // A line the kill cut short was never acted on: the write follows its line.
         int end = text.LastIndexOf('\n') + 1;
         int lines = 0;
+        Dictionary<string, Entry>? unitBefore = null;
+        HashSet<string>? unitKeys = null;
+        bool unitClears = false;
         foreach (var line in text[..end].Split('\n', StringSplitOptions.RemoveEmptyEntries))
         {
+            lines++;
             using var json = JsonDocument.Parse(line);
             var root = json.RootElement;
             var op = root.GetProperty("op").GetString();
@@ -83,6 +94,20 @@ internal static class CrashCheck
             string? key = root.TryGetProperty("key", out var k) ? k.GetString() : null;
             switch (op)
             {
+                case "begin":
+                    unitBefore = before;
+                    unitKeys = new HashSet<string>();
+                    unitClears = false;
+                    continue;
+                case "commit":
+                    units.Add(new WriteUnit(unitBefore!, new Dictionary<string, Entry>(written)));
+                    last = new Pending(unitClears ? null : unitKeys, unitBefore!, lines);
+                    unitBefore = null;
+                    continue;
+                case "rollback":
+                    written = unitBefore!;
+                    unitBefore = null;
+                    continue;
                 case "set":
                     var kind = root.GetProperty("kind").GetString()!;
                     var value = root.GetProperty("value");
@@ -95,10 +120,26 @@ internal static class CrashCheck
                     written.Clear();
                     break;
             }
-            last = new Pending(key, before, ++lines);
+            if (unitBefore is not null)
+            {
+                unitClears |= key is null;
+                if (key is not null)
+                    unitKeys!.Add(key);
+                continue;
+            }
+            if (key is not null && ClaimCheck.IsClaimSet(key, written))
+                looseClaims.Add(key);
+            last = new Pending(key is null ? null : [key], before, lines);
         }
-        return (written, last);
+        // A unit the kill cut off before its commit line was never kept.
+        if (unitBefore is not null)
+            written = unitBefore;
+        return (written, last, units, looseClaims);
     }
+
+    /// <summary>The achievements of the game's own configuration.</summary>
+    public static ConfigAchievement Achievements() =>
+        Json.Deserialize<ConfigAchievement>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "config", ConfigAchievement.AssetName + ".json")));
 
     /// <summary>Boots a copy of the data folder into a continued classic game and counts the fish that come back.</summary>
     static string RestoreBoard(string dataDir, Dictionary<string, Entry> stored, List<string> problems)
@@ -142,12 +183,17 @@ internal static class CrashCheck
         }
     }
 
-    sealed record Entry(string Kind, string Value);
+    internal sealed record Entry(string Kind, string Value);
 
-    /// <summary>The journal's last write: the key it touched (every key for a clear) and the store before it.</summary>
-    sealed record Pending(string? Key, Dictionary<string, Entry> BeforeAll, int Lines)
+    /// <summary>Writes made together and committed: the store before and after them.</summary>
+    internal sealed record WriteUnit(Dictionary<string, Entry> Before, Dictionary<string, Entry> After);
+
+    /// <summary>The journal's last write or unit: the keys it touched (every key for a clear) and the store before it.</summary>
+    sealed record Pending(HashSet<string>? Keys, Dictionary<string, Entry> BeforeAll, int Lines)
     {
-        public bool Touches(string key) => Key is null || Key == key;
+        public bool Touches(string key) => Keys is null || Keys.Contains(key);
+
+        public IEnumerable<string> KeysIn(IEnumerable<string> all) => Keys ?? all;
 
         public Entry? Before(string key) => BeforeAll.GetValueOrDefault(key);
     }

@@ -59,9 +59,11 @@ public sealed class AutoPlayer : Component
     bool homeAnswered;
     Road road;
     bool continueChosen;
-    readonly ShotPlan shots = new();
+    readonly ShotPlan shots = new(Plimo.KestSDKManager.SidebarEntry ? ShotPlan.SidebarLaunch : ShotPlan.All);
     readonly HeldStillDrop heldStill = new();
     SettingsVisit settingsVisit = null!;
+    AchievementVisit achievementVisit = null!;
+    SidebarVisit sidebarVisit = null!;
     Action<object?> countMerge = null!;
 
     public int GamesPlayed => gamesPlayed;
@@ -72,6 +74,8 @@ public sealed class AutoPlayer : Component
     {
         GameObject.DontDestroyOnLoad(GameObject);
         settingsVisit = new SettingsVisit(shots);
+        achievementVisit = new AchievementVisit(shot => Scripted && shots.Pending(shot));
+        sidebarVisit = new SidebarVisit(shot => Scripted && shots.Pending(shot));
         shots.heldStillLanded = () => heldStill.Landed;
         countMerge = p =>
         {
@@ -88,6 +92,8 @@ public sealed class AutoPlayer : Component
             scene = active;
             sceneStart = Time.GameTime;
             homeAnswered = false;
+            if (scene == nameof(SceneTypes.Home))
+                achievementVisit.Reset();
         }
         if (releasePending)
             FinishDrop();
@@ -111,6 +117,17 @@ public sealed class AutoPlayer : Component
         var goOn = UiTaps.Shown("ContinueGame");
         if (Scripted && shots.Pending(goOn is null ? ShotPlan.Home : ShotPlan.Continue))
             return;
+        // Between games: the sidebar's reward where the launch came from it, then what the achievements offer.
+        if (Plimo.KestSDKManager.SidebarEntry && !sidebarVisit.Done)
+        {
+            sidebarVisit.Advance();
+            return;
+        }
+        if (!achievementVisit.Done)
+        {
+            achievementVisit.Advance();
+            return;
+        }
         homeAnswered = true;
         continueChosen = Scripted && goOn is not null;
         var play = continueChosen ? goOn : UiTaps.Shown("StartGame") ?? UiTaps.Shown("NewGame");
@@ -247,7 +264,8 @@ public sealed class AutoPlayer : Component
         if (summarised && Time.GameTime >= replayAt && UiTaps.IsShown(mode.popupGameOver) && !(Scripted && shots.Pending(ShotPlan.GameOver)))
         {
             replayAt = float.MaxValue;
-            UiTaps.Tap(UiTaps.Shown("Replay", mode.popupGameOver)!);
+            // Home to claim what the game reached, where there is something; the scripted road keeps to its own.
+            UiTaps.Tap(UiTaps.Shown(!Scripted && AchievementVisit.Worthwhile() ? "Home" : "Replay", mode.popupGameOver)!);
         }
     }
 

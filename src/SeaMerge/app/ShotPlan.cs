@@ -20,8 +20,16 @@ internal sealed class ShotPlan
     public const string GameOver = "gameover";
     public const string Continue = "continue";
     public const string Continued = "continued";
+    public const string Achievements = "achievements";
+    public const string Reward = "reward";
+    public const string Bonus = "bonus";
+    public const string Sidebar = "sidebar";
 
-    public static readonly IReadOnlyList<string> All = [Splash, Home, Start, HeldStill, Combo, Danger, Settings, Rate, GameOver, Continue, Continued];
+    /// <summary>The road's moments: the achievement list, a reward and the bonus come at the first home screen with something to claim.</summary>
+    public static readonly IReadOnlyList<string> All = [Splash, Home, Achievements, Reward, Bonus, Start, HeldStill, Combo, Danger, Settings, Rate, GameOver, Continue, Continued];
+
+    /// <summary>A launch that stands for an entry from the sidebar photographs the sidebar popup alone.</summary>
+    public static readonly IReadOnlyList<string> SidebarLaunch = [Sidebar];
 
     const float SplashAfter = 0.3f;
     const float HomeAfter = 0.6f;
@@ -32,15 +40,18 @@ internal sealed class ShotPlan
     const float Settle = 0.35f;
 
     readonly HashSet<string> taken = new();
+    readonly IReadOnlyList<string> wanted;
 
     /// <summary>Whether the fish held still and then dropped is down (told by the player that drops it).</summary>
     public Func<bool> heldStillLanded = () => false;
     float seenAt = -1;
     string? seen;
 
-    public bool Done => taken.Count == All.Count;
+    public ShotPlan(IReadOnlyList<string> wanted) => this.wanted = wanted;
 
-    public bool Pending(string shot) => !taken.Contains(shot);
+    public bool Done => taken.Count == wanted.Count;
+
+    public bool Pending(string shot) => wanted.Contains(shot) && !taken.Contains(shot);
 
     /// <summary>The shot to take now, if a wanted moment has lasted long enough to look right.</summary>
     /// <param name="sceneSeconds">Game seconds since the active scene began.</param>
@@ -48,7 +59,7 @@ internal sealed class ShotPlan
     public string? Next(float sceneSeconds, bool continuedGame)
     {
         string? moment = Moment(sceneSeconds, continuedGame);
-        if (moment is null || taken.Contains(moment))
+        if (moment is null || !Pending(moment))
         {
             seen = null;
             return null;
@@ -67,7 +78,7 @@ internal sealed class ShotPlan
     }
 
     // The splash and home moments wait in scene time instead, and the start is a moment of its own.
-    static float SettleFor(string moment) => moment is Combo or Danger or GameOver or Settings or Rate ? Settle : 0;
+    static float SettleFor(string moment) => moment is Combo or Danger or GameOver or Settings or Rate or Achievements or Reward or Bonus or Sidebar ? Settle : 0;
 
     string? Moment(float sceneSeconds, bool continuedGame) => Runtime.Current.Scenes.ActiveSceneName switch
     {
@@ -79,9 +90,25 @@ internal sealed class ShotPlan
 
     static string? HomeMoment()
     {
-        if (Runtime.Current.Scenes.FindAll<AnimationPopup>(includeInactive: false).Count > 0)
+        var scenes = Runtime.Current.Scenes;
+        if (scenes.FindAll<PopupSidebar>().FirstOrDefault() is { } sidebar)
+            return UiTaps.IsShown(sidebar.GameObject) ? Sidebar : null;
+        if (scenes.FindAll<PopupAchievement>().FirstOrDefault() is { } list)
+            return AchievementMoment(list);
+        if (scenes.FindAll<AnimationPopup>(includeInactive: false).Count > 0)
             return null;
         return UiTaps.Shown("ContinueGame") is not null ? Continue : Home;
+    }
+
+    /// <summary>The popup on top, once it has settled: the bonus, the reward, or the list itself.</summary>
+    static string? AchievementMoment(PopupAchievement list)
+    {
+        foreach (var (popup, moment) in new[] { (list.popupGetRewardBonus.GameObject, Bonus), (list.popupGetReward.GameObject, Reward), (list.GameObject, Achievements) })
+        {
+            if (popup.ActiveSelf)
+                return UiTaps.IsShown(popup) ? moment : null;
+        }
+        return null;
     }
 
     /// <summary>A popup on top is the picture, or nothing; else the first tank moment still wanted.</summary>

@@ -160,7 +160,12 @@ public sealed class HomeTests : IDisposable
         home.Frames(2);
         Assert.True(home.LoggedEvent(eventName));
         Assert.Equal(nameof(SceneTypes.Home), home.Scene);
-        Assert.Empty(home.Game.Host.FindAll<AnimationPopup>(includeInactive: false));
+        // The achievement list is the one of these popups built so far.
+        var open = home.Game.Host.FindAll<AnimationPopup>(includeInactive: false);
+        if (button == "Achievement")
+            Assert.Equal("PopupAchievement", Assert.Single(open).GameObject.Name);
+        else
+            Assert.Empty(open);
     }
 
     [Fact]
@@ -178,12 +183,13 @@ public sealed class HomeTests : IDisposable
     }
 
     [Fact]
-    public void TheSidebarButtonIsHiddenWhereTheSdkHasNoSidebarAndOpensNothingYet()
+    public void TheSidebarButtonIsHiddenWhereTheSdkHasNoSidebarAndItsHandlerOpensTheSidebarPopup()
     {
         var screen = Boot();
         Assert.False(home.Shows("Sidebar"));
-        Assert.Null(screen.objSidebar);
+        Assert.False(screen.objSidebar!.ActiveSelf);
         screen.OnTapSidebar();
+        Assert.True(screen.objSidebar.ActiveSelf);
         Assert.Equal(nameof(SceneTypes.Home), home.Scene);
     }
 
