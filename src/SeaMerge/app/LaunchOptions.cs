@@ -23,10 +23,12 @@ public sealed record LaunchOptions
                               none: no advertisement is ever available
           --autoplay          a simple player starts at the splash, presses play on the
                               home screen and plays classic games back to back,
-                              printing one summary line per game
+                              printing one summary line per game; between
+                              games it claims reached achievement levels
           --speed N           game time runs N times faster (1 to 8; default 1)
           --shots DIR         with --autoplay in a window: take a new player's road
-                              (splash, home, a game with a fish held still then dropped
+                              (splash, home, the achievement list with a reward
+                              and its bonus, a game with a fish held still then dropped
                               and a look into the settings and the rate popup, the
                               loss, home, the game continued),
                               save a screenshot of each step in DIR, then exit

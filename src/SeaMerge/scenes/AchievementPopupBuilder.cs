@@ -46,6 +46,9 @@ internal static class AchievementPopupBuilder
         var icon = SceneKit.Image("Icon", go.Transform, RowIcon(name), SceneKit.Center, new Vector2(-310, 0), new Vector2(IconSide, IconSide));
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
+        // The white trophy would vanish on the light card.
+        if (name is NameAchievement.kingArena or NameAchievement.kingRace)
+            icon.Color = UiPainter.Blue.Darker(0.2f);
         var text = SceneKit.Text("Process", go.Transform, "", 40, SceneKit.Center, new Vector2(-30, 30), new Vector2(AchievementArt.BarWidth + 20, 60), SceneKit.TextDark);
         SceneKit.Image("Bar", go.Transform, AchievementArt.BarTrack, SceneKit.Center, new Vector2(-30, -35)).RaycastTarget = false;
         var fill = SceneKit.Image("Fill", go.Transform, AchievementArt.BarFill, SceneKit.Center, new Vector2(-30, -35));
