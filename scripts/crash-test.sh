@@ -1,8 +1,10 @@
 #!/usr/bin/env bash
-# Crash test: starts the game headless in autoplay with a data folder, kills it with SIGKILL at a
+# Crash test: starts the game headless in autoplay with a data folder whose achievement levels are
+# all reached, so the autoplayer first claims them on the home screen, kills it with SIGKILL at a
 # random moment, checks that the store opens, holds every value written before the kill (the run
-# journals each write) and restores the saved board if there is one, then starts the game again
-# on that folder. Each round has its own seed, which also picks the moment of the kill.
+# journals each write), that every claim came with its reward (or neither was written), and that it
+# restores the saved board if there is one, then starts the game again on that folder. Each round
+# has its own seed, which also picks the moment of the kill.
 #   scripts/crash-test.sh [ROUNDS (default 20)] [FIRST_SEED (default 1)]
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -11,6 +13,7 @@ first_seed=${2:-1}
 out=artifacts/crash
 game=(dotnet src/SeaMerge/bin/Release/net10.0/SeaMerge.dll)
 check=(dotnet bench/SeaMerge.Bench/bin/Release/net10.0/SeaMerge.Bench.dll check-store)
+prepare=(dotnet bench/SeaMerge.Bench/bin/Release/net10.0/SeaMerge.Bench.dll reach-achievements)
 
 dotnet build src/SeaMerge -c Release -v quiet -nologo >/dev/null
 dotnet build bench/SeaMerge.Bench -c Release -v quiet -nologo >/dev/null
@@ -22,8 +25,14 @@ for ((i = 0; i < rounds; i++)); do
   seed=$((first_seed + i))
   data="$out/data-$seed"
   RANDOM=$seed
-  # 0.8 to 4 s of wall time: past start-up, into the first games and the board's saves
-  delay_ms=$((800 + RANDOM % 3200))
+  if ((i % 2 == 0)); then
+    # 0.5 to 1.5 s of wall time: the claims on the first home screen
+    delay_ms=$((500 + RANDOM % 1000))
+  else
+    # 0.8 to 4 s of wall time: past start-up, into the first games and the board's saves
+    delay_ms=$((800 + RANDOM % 3200))
+  fi
+  "${prepare[@]}" "$data" 7 "$out/journal-$seed.jsonl" >/dev/null
   "${game[@]}" --headless --autoplay --seconds 100000 --seed "$seed" --data-dir "$data" \
     --store-journal "$out/journal-$seed.jsonl" >"$out/run-$seed.log" 2>&1 &
   pid=$!

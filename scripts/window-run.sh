@@ -1,10 +1,11 @@
 #!/usr/bin/env bash
-# Plays in a real window under a virtual display, as a new player would: the splash, the home
-# screen with a level race started there (shortened to 60 s of game time), a classic game with a
-# look into the settings and the rate popup, the loss with the continue offer and the score list, a
-# replay, home again with the race's reward taken, a look at the leaderboard and the daily quests
-# claimed or skipped there up to the gift, and the saved game continued. Saves a screenshot of each
-# of these, then checks them.
+# Plays in a real window under a virtual display, as a player would: the splash, the home screen
+# with achievement levels to claim (the list, a reward, the bonus by video) and a level race started
+# there (shortened to 60 s of game time), a classic game with a look into the settings and the rate
+# popup, the loss with the continue offer and the score list, a replay, home again with the race's
+# reward taken, a look at the leaderboard and the daily quests claimed or skipped there up to the
+# gift, and the saved game continued. Saves a screenshot of each of these; a second short run,
+# launched as from a sidebar, photographs the sidebar popup. Then checks them all.
 #
 # Usage: scripts/window-run.sh [OUTPUT_DIR]      (default artifacts/window-run)
 set -euo pipefail
@@ -14,7 +15,10 @@ rm -rf "$out"
 mkdir -p "$out"
 
 dotnet build src/SeaMerge -c Release -v quiet -nologo
+dotnet build bench/SeaMerge.Bench -c Release -v quiet -nologo >/dev/null
 game=(dotnet src/SeaMerge/bin/Release/net10.0/SeaMerge.dll)
+# Two levels of each achievement reached, as after some play: the first home screen has claims.
+dotnet bench/SeaMerge.Bench/bin/Release/net10.0/SeaMerge.Bench.dll reach-achievements "$out/data" 2 >/dev/null
 
 # Four times game speed keeps the run short; the seconds are a safety net, never reached.
 xvfb-run -a -s "-screen 0 1280x1024x24" "${game[@]}" --autoplay --speed 4 --seed 5 \
@@ -26,8 +30,14 @@ xvfb-run -a -s "-screen 0 1280x1024x24" "${game[@]}" --autoplay --speed 4 --seed
   grep "autoplay: no '" "$out/run.log" || true
   exit 1
 }
+xvfb-run -a -s "-screen 0 1280x1024x24" "${game[@]}" --autoplay --speed 4 --seed 5 --sidebar-entry \
+  --data-dir "$out/sidebar-data" --shots "$out" --seconds 120 > "$out/sidebar-run.log" 2>&1 || {
+  echo "the sidebar run failed; its log:"
+  tail -n 40 "$out/sidebar-run.log"
+  exit 1
+}
 shots=()
-for name in splash home race racing start heldstill combo danger settings rate racenotice offer gameover scorelist continue racereward leaderboard quests gift continued; do
+for name in splash home achievements reward bonus race racing start heldstill combo danger settings rate racenotice offer gameover scorelist continue racereward leaderboard quests gift continued sidebar; do
   shots+=("$out/$name.png")
 done
 /usr/bin/python3 scripts/png-check.py "${shots[@]}"
@@ -43,3 +53,4 @@ awk -v line="$held" 'BEGIN {
 grep -m1 "autoplay game" "$out/run.log" || true
 grep -m1 "autoplay claimed daily quests" "$out/run.log"
 grep -m1 "autoplay continued a saved game" "$out/run.log"
+grep -m1 "autoplay claimed" "$out/run.log"

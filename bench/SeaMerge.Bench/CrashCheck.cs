@@ -8,10 +8,11 @@ namespace SeaMerge.Bench;
 /// <summary>
 /// After a run killed at a random moment: the store opens as it is (nothing found damaged and moved
 /// aside), it holds exactly what the run's journal says was written (the journal's last write, or
-/// last group of writes made together, may or may not have been made, but a group wholly or not at
-/// all), a saved board, if there is one, restores with all its fish, and a race that was running
-/// resumes where its clock's last tick left it, that tick written like every one before it (so at
-/// most the tick under way is lost).
+/// last unit of writes made together, may or may not have been made, but a unit wholly or not at
+/// all), every achievement claim was written in one unit with exactly its reward, a saved board,
+/// if there is one, restores with all its fish, and a race that was running resumes where its
+/// clock's last tick left it, that tick written like every one before it (so at most the tick
+/// under way is lost).
 /// </summary>
 internal static class CrashCheck
 {
@@ -25,26 +26,23 @@ internal static class CrashCheck
         if (Directory.GetFiles(dataDir, "store.db.damaged-*").Length > 0)
             problems.Add("the store was found damaged and moved aside");
         var stored = ReadEntries(db);
-        var (written, last, raceTicks) = Replay(journalPath);
-        var keys = written.Keys.Union(stored.Keys).Union(last?.BeforeAll.Keys ?? Enumerable.Empty<string>()).ToHashSet();
-        // The last journalled write (or writes made together) may have been cut off by the kill: then
-        // every key it touched still reads as before it.
-        var touched = last is { } pending ? keys.Where(pending.Touches).ToList() : [];
-        bool cutOff = last is not null && !touched.All(k => Equals(stored.GetValueOrDefault(k), written.GetValueOrDefault(k)))
-            && touched.All(k => Equals(stored.GetValueOrDefault(k), last.Before(k)));
-        foreach (var key in keys)
+        var (written, last, units, looseClaims, raceTicks) = Replay(journalPath);
+        var mismatched = written.Keys.Union(stored.Keys).Where(key => !Equals(stored.GetValueOrDefault(key), written.GetValueOrDefault(key))).ToList();
+        // The last write, or unit of writes, may have been cut off by the kill: then all of it.
+        bool lastNotMade = mismatched.Count > 0 && last is { } pending && mismatched.All(pending.Touches)
+            && pending.KeysIn(written.Keys.Union(stored.Keys)).All(key => Equals(stored.GetValueOrDefault(key), pending.Before(key)));
+        if (!lastNotMade)
         {
-            var found = stored.GetValueOrDefault(key);
-            if (Equals(found, written.GetValueOrDefault(key)) || (cutOff && touched.Contains(key)))
-                continue;
-            problems.Add($"\"{key}\" reads {Show(found)}, but {Show(written.GetValueOrDefault(key))} was written");
+            foreach (var key in mismatched)
+                problems.Add($"\"{key}\" reads {Show(stored.GetValueOrDefault(key))}, but {Show(written.GetValueOrDefault(key))} was written");
         }
+        int claims = ClaimCheck.Run(units, looseClaims, problems);
         string board = RestoreBoard(dataDir, stored, problems);
         string race = ResumeRace(dataDir, stored, raceTicks, problems);
         foreach (var problem in problems)
             Console.WriteLine("crash check: " + problem);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"crash check: {(problems.Count == 0 ? "ok" : "FAILED")}: {stored.Count} keys in the store, {written.Count} written by the journal's {last?.Lines ?? 0} lines; {board}; {race}"));
+            $"crash check: {(problems.Count == 0 ? "ok" : "FAILED")}: {stored.Count} keys in the store, {written.Count} written by the journal's {last?.Lines ?? 0} lines; {claims} achievement claims, each with its reward; {board}; {race}"));
         return problems.Count == 0 ? 0 : 1;
     }
 
@@ -71,23 +69,26 @@ internal static class CrashCheck
     }
 
     /// <summary>
-    /// What the journal says the store holds, its last write or group of writes made together
-    /// (which the kill may have cut off; a group with no commit line was never made), and the race
-    /// clock's seconds as written since the last race started.
+    /// What the journal says the store holds, its last write or unit (which the kill may have cut
+    /// off), the units of writes made together that were committed, the claim flags written alone,
+    /// and the race clock's seconds as written since the last race started.
     /// </summary>
-    static (Dictionary<string, Entry> Written, Pending? Last, List<long> RaceTicks) Replay(string journalPath)
+    static (Dictionary<string, Entry> Written, Pending? Last, List<WriteUnit> Units, List<string> LooseClaims, List<long> RaceTicks) Replay(string journalPath)
     {
         var written = new Dictionary<string, Entry>();
+        var units = new List<WriteUnit>();
+        var looseClaims = new List<string>();
         var raceTicks = new List<long>();
         Pending? last = null;
         if (!File.Exists(journalPath))
-            return (written, null, raceTicks);
+            return (written, null, units, looseClaims, raceTicks);
         var text = File.ReadAllText(journalPath);
         // A line the kill cut short was never acted on: the write follows its line.
         int end = text.LastIndexOf('\n') + 1;
         int lines = 0;
-        Dictionary<string, Entry>? groupBefore = null;
-        HashSet<string>? groupKeys = null;
+        Dictionary<string, Entry>? unitBefore = null;
+        HashSet<string>? unitKeys = null;
+        bool unitClears = false;
         foreach (var line in text[..end].Split('\n', StringSplitOptions.RemoveEmptyEntries))
         {
             lines++;
@@ -99,13 +100,18 @@ internal static class CrashCheck
             switch (op)
             {
                 case "begin":
-                    groupBefore = before;
-                    groupKeys = new HashSet<string>();
+                    unitBefore = before;
+                    unitKeys = new HashSet<string>();
+                    unitClears = false;
                     continue;
                 case "commit":
-                    last = new Pending(groupKeys, groupBefore!, lines);
-                    groupBefore = null;
-                    groupKeys = null;
+                    units.Add(new WriteUnit(unitBefore!, new Dictionary<string, Entry>(written)));
+                    last = new Pending(unitClears ? null : unitKeys, unitBefore!, lines);
+                    unitBefore = null;
+                    continue;
+                case "rollback":
+                    written = unitBefore!;
+                    unitBefore = null;
                     continue;
                 case "set":
                     var kind = root.GetProperty("kind").GetString()!;
@@ -123,17 +129,26 @@ internal static class CrashCheck
                     written.Clear();
                     break;
             }
-            if (groupKeys is null)
-                last = new Pending(key is null ? null : [key], before, lines);
-            else if (key is null)
-                groupKeys = null;
-            else
-                groupKeys?.Add(key);
+            if (unitBefore is not null)
+            {
+                unitClears |= key is null;
+                if (key is not null)
+                    unitKeys!.Add(key);
+                continue;
+            }
+            if (key is not null && ClaimCheck.IsClaimSet(key, written))
+                looseClaims.Add(key);
+            last = new Pending(key is null ? null : [key], before, lines);
         }
-        if (groupBefore is not null)
-            written = groupBefore;
-        return (written, last, raceTicks);
+        // A unit the kill cut off before its commit line was never kept.
+        if (unitBefore is not null)
+            written = unitBefore;
+        return (written, last, units, looseClaims, raceTicks);
     }
+
+    /// <summary>The achievements of the game's own configuration.</summary>
+    public static ConfigAchievement Achievements() =>
+        Json.Deserialize<ConfigAchievement>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "config", ConfigAchievement.AssetName + ".json")));
 
     /// <summary>
     /// A race left running: the journal must show its clock written on every tick (each value one
@@ -241,12 +256,17 @@ internal static class CrashCheck
         }
     }
 
-    sealed record Entry(string Kind, string Value);
+    internal sealed record Entry(string Kind, string Value);
 
-    /// <summary>The journal's last write or group: the keys it touched (null: every key, for a clear) and the store before it.</summary>
+    /// <summary>Writes made together and committed: the store before and after them.</summary>
+    internal sealed record WriteUnit(Dictionary<string, Entry> Before, Dictionary<string, Entry> After);
+
+    /// <summary>The journal's last write or unit: the keys it touched (every key for a clear) and the store before it.</summary>
     sealed record Pending(HashSet<string>? Keys, Dictionary<string, Entry> BeforeAll, int Lines)
     {
         public bool Touches(string key) => Keys is null || Keys.Contains(key);
+
+        public IEnumerable<string> KeysIn(IEnumerable<string> all) => Keys ?? all;
 
         public Entry? Before(string key) => BeforeAll.GetValueOrDefault(key);
     }

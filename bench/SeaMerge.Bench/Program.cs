@@ -4,7 +4,8 @@ namespace SeaMerge.Bench;
 /// Prints one line per figure. Run in Release:
 ///   dotnet run -c Release --project bench/SeaMerge.Bench [-- figure ...]
 /// Without names it runs every figure but the ten-minute memory run; "all" runs that too.
-/// `check-store DATA_DIR JOURNAL` checks a data folder after a killed run instead.
+/// `check-store DATA_DIR JOURNAL` checks a data folder after a killed run instead;
+/// `reach-achievements DATA_DIR LEVELS [JOURNAL]` prepares one with achievement levels to claim.
 /// </summary>
 public static class Program
 {
@@ -25,6 +26,8 @@ public static class Program
         // Not a figure: the check that scripts/crash-test.sh runs after each kill.
         if (args is ["check-store", var dataDir, var journal])
             return CrashCheck.Run(dataDir, journal);
+        if (args is ["reach-achievements", var folder, var count, .. var rest] && rest.Length <= 1 && int.TryParse(count, out int levels))
+            return AchievementsReached.Run(folder, rest.FirstOrDefault(), levels);
         var wanted = args.Length == 0 ? Figures.Keys.Where(k => k != "memory").ToArray()
             : args is ["all"] ? Figures.Keys.ToArray()
             : args;

@@ -21,6 +21,9 @@ public sealed class HeadlessHostOptions
     public bool LogToConsole { get; init; }
 
     public string? AssetsFolder { get; init; }
+
+    /// <summary>A file to journal every store write in (see <see cref="StoreJournal"/>); none when null.</summary>
+    public string? StoreJournalPath { get; init; }
 }
 
 /// <summary>
@@ -52,6 +55,7 @@ public sealed class HeadlessHost : IDisposable
             LogToConsole = options.LogToConsole,
             LogToFile = false,
             CollectGarbageOnSceneChange = false,
+            StoreJournalPath = options.StoreJournalPath,
         }, Backend);
     }
 

@@ -9,8 +9,7 @@ namespace SeaMerge.Engine;
 /// everything written. A key holding another kind reads as the default of the kind asked for.
 /// Another connection on the file holding its write lock is waited for a short while; a write
 /// that still cannot be made is logged and lost, never thrown into the game. Writes that belong
-/// together (a claim and its reward) go through <see cref="WriteTogether"/>: a killed process keeps
-/// all of them or none.
+/// together go through <see cref="WriteTogether"/>: all of them are kept, or none.
 /// </summary>
 public sealed class KeyValueStore : IDisposable
 {
@@ -39,7 +38,9 @@ public sealed class KeyValueStore : IDisposable
     readonly SqliteCommand deleteAll;
     readonly StoreJournal? journal;
     bool disposed;
-    bool together;
+    // Inside WriteTogether: how deep, and whether a write of the unit could not be made.
+    int togetherDepth;
+    bool togetherFailed;
 
     KeyValueStore(SqliteConnection connection, StoreJournal? journal)
     {
@@ -280,71 +281,6 @@ public sealed class KeyValueStore : IDisposable
         }
     }
 
-    /// <summary>
-    /// Makes the writes of an action as one: they are committed together when it returns, or not at
-    /// all (the game killed meanwhile, the commit refused, or the action throwing, which is passed on).
-    /// Reads inside see its own writes. An action inside another joins the outer one. When the store
-    /// is too busy to begin, the writes are made one by one, so none is lost.
-    /// </summary>
-    public void WriteTogether(Action writes)
-    {
-        ArgumentNullException.ThrowIfNull(writes);
-        lock (gate)
-        {
-            ObjectDisposedException.ThrowIf(disposed, this);
-            if (together)
-            {
-                writes();
-                return;
-            }
-            try
-            {
-                Execute(connection, "BEGIN IMMEDIATE");
-            }
-            catch (SqliteException e)
-            {
-                Log.Error($"The store '{connection.DataSource}' could not begin writes that belong together ({e.Message}); they are made one by one.");
-                writes();
-                return;
-            }
-            journal?.Begin();
-            together = true;
-            try
-            {
-                writes();
-            }
-            catch
-            {
-                together = false;
-                RollBack();
-                throw;
-            }
-            together = false;
-            journal?.Commit();
-            try
-            {
-                Execute(connection, "COMMIT");
-            }
-            catch (SqliteException e)
-            {
-                RollBack();
-                Log.Error($"The store '{connection.DataSource}' could not commit writes that belong together ({e.Message}); none of them is made.");
-            }
-        }
-    }
-
-    // SQLite may have rolled back already on its own (a full disk, say).
-    void RollBack()
-    {
-        try
-        {
-            Execute(connection, "ROLLBACK");
-        }
-        catch (SqliteException)
-        {
-        }
-    }
-
     public void DeleteAll()
     {
         lock (gate)
@@ -357,13 +293,96 @@ public sealed class KeyValueStore : IDisposable
             }
             catch (SqliteException e)
             {
+                togetherFailed |= togetherDepth > 0;
                 Log.Error($"The store '{connection.DataSource}' could not be cleared ({e.Message}); every value is kept.");
             }
         }
     }
 
-    void WriteFailed(string what, string key, SqliteException e) =>
+    /// <summary>
+    /// Makes the writes of the action as one: they are committed together when it returns, so a
+    /// process killed before then has made none of them. When one of them cannot be made, or the
+    /// action throws, none is kept (and the exception goes on). A call inside another joins it.
+    /// </summary>
+    /// <returns>True when the writes were kept.</returns>
+    public bool WriteTogether(Action writes)
+    {
+        ArgumentNullException.ThrowIfNull(writes);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            if (togetherDepth > 0)
+            {
+                togetherDepth++;
+                try
+                {
+                    writes();
+                }
+                finally
+                {
+                    togetherDepth--;
+                }
+                return !togetherFailed;
+            }
+            journal?.Begin();
+            if (!TryExecute("BEGIN IMMEDIATE", out var error))
+            {
+                journal?.Rollback();
+                Log.Error($"The store '{connection.DataSource}' could not start writes that belong together ({error}); none of them was made.");
+                return false;
+            }
+            togetherDepth = 1;
+            togetherFailed = false;
+            bool kept = false;
+            try
+            {
+                writes();
+                if (!togetherFailed)
+                {
+                    journal?.Commit();
+                    kept = TryExecute("COMMIT", out error);
+                    if (!kept)
+                        Log.Error($"The store '{connection.DataSource}' could not commit writes that belong together ({error}); none of them was kept.");
+                }
+                else
+                {
+                    Log.Error($"The store '{connection.DataSource}' could not make a write of writes that belong together; none of them was kept.");
+                }
+            }
+            finally
+            {
+                togetherDepth = 0;
+                if (!kept)
+                {
+                    TryExecute("ROLLBACK", out _);
+                    journal?.Rollback();
+                }
+            }
+            return kept;
+        }
+    }
+
+    bool TryExecute(string sql, out string? error)
+    {
+        try
+        {
+            Execute(connection, sql);
+            error = null;
+            return true;
+        }
+        catch (SqliteException e)
+        {
+            error = e.Message;
+            return false;
+        }
+    }
+
+    void WriteFailed(string what, string key, SqliteException e)
+    {
+        if (togetherDepth > 0)
+            togetherFailed = true;
         Log.Error($"The store '{connection.DataSource}' could not {what} \"{key}\" ({e.Message}); the key keeps its earlier value.");
+    }
 
     bool ReadNumber(string key, Kind kind, out long value)
     {

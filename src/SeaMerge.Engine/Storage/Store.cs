@@ -19,10 +19,10 @@ public static class Store
 
     public static void SetString(string key, string value) => Current.SetString(key, value);
 
-    /// <summary>Commits the writes of the action together or not at all (see <see cref="KeyValueStore.WriteTogether"/>).</summary>
-    public static void WriteTogether(Action writes) => Current.WriteTogether(writes);
-
     public static void DeleteKey(string key) => Current.DeleteKey(key);
 
     public static void DeleteAll() => Current.DeleteAll();
+
+    /// <summary>Makes the action's writes as one: all of them are kept, or none (see <see cref="KeyValueStore.WriteTogether"/>).</summary>
+    public static bool WriteTogether(Action writes) => Current.WriteTogether(writes);
 }

@@ -8,9 +8,9 @@ namespace SeaMerge.Engine;
 /// is made, so a process killed at any moment leaves a record of what it had written: every line
 /// but the last is in the store, and the last one may be. Crash tests read it back; a player's
 /// run keeps none. Lines are JSON objects: {"op":"set","key":…,"kind":"int"|"float"|"text","value":…}
-/// (a float as the whole number of its bits), {"op":"delete","key":…} and {"op":"clear"}; writes made
-/// together sit between {"op":"begin"} and {"op":"commit"}, the commit line written just before the
-/// store commits them, so a group with no commit line was never made and the last whole one may be.
+/// (a float as the whole number of its bits), {"op":"delete","key":…} and {"op":"clear"}. Writes
+/// made together stand between {"op":"begin"} and {"op":"commit"} (written just before the commit,
+/// so the unit may or may not have been kept) or {"op":"rollback"} (none of them was kept).
 /// </summary>
 public sealed class StoreJournal : IDisposable
 {
@@ -38,6 +38,8 @@ public sealed class StoreJournal : IDisposable
     internal void Begin() => Append("begin", null, null, null);
 
     internal void Commit() => Append("commit", null, null, null);
+
+    internal void Rollback() => Append("rollback", null, null, null);
 
     void Append(string op, string? key, string? kind, Action<Utf8JsonWriter>? value)
     {

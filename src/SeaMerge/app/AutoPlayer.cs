@@ -62,13 +62,15 @@ public sealed class AutoPlayer : Component
     Road road;
     bool continueChosen;
     bool gaveUp;
-    readonly ShotPlan shots = new();
+    readonly ShotPlan shots = new(Plimo.KestSDKManager.SidebarEntry ? ShotPlan.SidebarLaunch : ShotPlan.All);
     readonly HeldStillDrop heldStill = new();
     readonly BoosterUse boosters = new();
     SettingsVisit settingsVisit = null!;
     RankingVisit rankingVisit = null!;
     QuestVisit? questVisit;
     RaceVisit raceVisit = null!;
+    AchievementVisit achievementVisit = null!;
+    SidebarVisit sidebarVisit = null!;
     Action<object?> countMerge = null!;
 
     public int GamesPlayed => gamesPlayed;
@@ -81,6 +83,8 @@ public sealed class AutoPlayer : Component
         settingsVisit = new SettingsVisit(shots);
         rankingVisit = new RankingVisit(shots);
         raceVisit = new RaceVisit(shots, () => Scripted);
+        achievementVisit = new AchievementVisit(shot => Scripted && shots.Pending(shot));
+        sidebarVisit = new SidebarVisit(shot => Scripted && shots.Pending(shot));
         shots.heldStillLanded = () => heldStill.Landed;
         countMerge = p =>
         {
@@ -99,7 +103,10 @@ public sealed class AutoPlayer : Component
             homeAnswered = false;
             questVisit = null;
             if (scene == nameof(SceneTypes.Home))
+            {
                 raceVisit.NewVisit();
+                achievementVisit.Reset();
+            }
         }
         if (releasePending)
             FinishDrop();
@@ -131,6 +138,17 @@ public sealed class AutoPlayer : Component
         if (!raceVisit.Done)
         {
             raceVisit.Advance();
+            return;
+        }
+        // Between games: the sidebar's reward where the launch came from it, then what the achievements offer.
+        if (Plimo.KestSDKManager.SidebarEntry && !sidebarVisit.Done)
+        {
+            sidebarVisit.Advance();
+            return;
+        }
+        if (!achievementVisit.Done)
+        {
+            achievementVisit.Advance();
             return;
         }
         if (Scripted && goOn is not null && !rankingVisit.LeaderboardDone)
@@ -295,8 +313,8 @@ public sealed class AutoPlayer : Component
         if (summarised && Time.GameTime >= replayAt && UiTaps.IsShown(mode.popupGameOver) && !(Scripted && shots.Pending(ShotPlan.GameOver)))
         {
             replayAt = float.MaxValue;
-            // Unscripted, an ended race sends the player home for its reward.
-            UiTaps.Tap(UiTaps.Shown(!Scripted && RaceVisit.RaceEnded() ? "Home" : "Replay", mode.popupGameOver)!);
+            // Unscripted, an ended race or a reached achievement sends the player home; the scripted road keeps to its own.
+            UiTaps.Tap(UiTaps.Shown(!Scripted && (RaceVisit.RaceEnded() || AchievementVisit.Worthwhile()) ? "Home" : "Replay", mode.popupGameOver)!);
         }
     }
 

@@ -31,6 +31,7 @@ public static class GameApp
             StoreJournalPath = options.StoreJournal,
         };
         Plimo.KestSDKManager.Mode = options.Ads;
+        Plimo.KestSDKManager.SidebarEntry = options.SidebarEntry;
         return options.Headless ? RunHeadless(options, runtimeOptions) : RunWindow(options, runtimeOptions);
     }
 

@@ -24,19 +24,24 @@ public sealed record LaunchOptions
           --autoplay          a simple player starts at the splash, starts a level race
                               and presses play on the home screen, plays classic games
                               back to back (home for the race's reward once it ended),
-                              printing one summary line per game
+                              printing one summary line per game; between games it
+                              claims reached achievement levels
           --speed N           game time runs N times faster (1 to 8; default 1)
           --shots DIR         with --autoplay in a window: take a new player's road
-                              (splash, home, a game with a fish held still then dropped
+                              (splash, home, the achievement list with a reward
+                              and its bonus, a game with a fish held still then dropped
                               and a look into the settings and the rate popup, the
                               loss with the continue offer and the score list, home
                               with the leaderboard, the daily quests and their gift,
-                              a level race started and its reward taken, the game
-                              continued), save a screenshot of each step in DIR, then
-                              exit; a step that does not come in time is named, and
-                              the run exits with status 1
+                              the achievements, a level race started and its reward
+                              taken, the game continued), save a screenshot of each
+                              step in DIR, then exit; a step that does not come in
+                              time is named, and the run exits with status 1
           --race-seconds N    a level race runs N seconds instead of its configured
                               time (keeps scripted runs short)
+          --sidebar-entry     the simulated SDK takes this launch for one from a host
+                              app's sidebar: the home screen shows the sidebar button,
+                              and its popup offers the sidebar reward
           --store-journal FILE
                               append a line to FILE for every change of the player's
                               data, just before it is made (for crash tests)
@@ -56,6 +61,7 @@ public sealed record LaunchOptions
     public string? ShotsDir { get; init; }
     public string? StoreJournal { get; init; }
     public int? RaceSeconds { get; init; }
+    public bool SidebarEntry { get; init; }
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -84,6 +90,7 @@ public sealed record LaunchOptions
                 "--shots" => options with { ShotsDir = NonEmpty(arg, Value()) },
                 "--store-journal" => options with { StoreJournal = NonEmpty(arg, Value()) },
                 "--race-seconds" => options with { RaceSeconds = PositiveWholeNumber(arg, Value()) },
+                "--sidebar-entry" => options with { SidebarEntry = true },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new LaunchArgumentException($"Unknown option '{Shown(arg)}'."),
             };

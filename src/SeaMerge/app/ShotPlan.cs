@@ -34,9 +34,17 @@ internal sealed class ShotPlan
     public const string Racing = "racing";
     public const string RaceNotice = "racenotice";
     public const string RaceReward = "racereward";
+    public const string Achievements = "achievements";
+    public const string Reward = "reward";
+    public const string Bonus = "bonus";
+    public const string Sidebar = "sidebar";
 
+    /// <summary>The road's moments: the achievement list, a reward and the bonus come at the first home screen with something to claim.</summary>
     public static readonly IReadOnlyList<string> All =
-        [Splash, Home, RaceStart, Racing, Start, HeldStill, Combo, Danger, Settings, Rate, RaceNotice, Offer, GameOver, ScoreList, Continue, RaceReward, Leaderboard, Quests, Gift, Continued];
+        [Splash, Home, RaceStart, Racing, Achievements, Reward, Bonus, Start, HeldStill, Combo, Danger, Settings, Rate, RaceNotice, Offer, GameOver, ScoreList, Continue, RaceReward, Leaderboard, Quests, Gift, Continued];
+
+    /// <summary>A launch that stands for an entry from the sidebar photographs the sidebar popup alone.</summary>
+    public static readonly IReadOnlyList<string> SidebarLaunch = [Sidebar];
 
     const float SplashAfter = 0.3f;
     const float HomeAfter = 0.6f;
@@ -49,15 +57,18 @@ internal sealed class ShotPlan
     readonly HashSet<string> taken = new();
     // Unscaled, so a game held still (a popup left open, an advertisement that never ends) cannot stall the count.
     readonly float startedAt = Time.UnscaledTime;
+    readonly IReadOnlyList<string> wanted;
 
     /// <summary>Whether the fish held still and then dropped is down (told by the player that drops it).</summary>
     public Func<bool> heldStillLanded = () => false;
     float seenAt = -1;
     string? seen;
 
-    public bool Done => taken.Count == All.Count;
+    public ShotPlan(IReadOnlyList<string> wanted) => this.wanted = wanted;
 
-    public bool Pending(string shot) => !taken.Contains(shot);
+    public bool Done => taken.Count == wanted.Count;
+
+    public bool Pending(string shot) => wanted.Contains(shot) && !taken.Contains(shot);
 
     /// <summary>Seconds of play since the run began, at the run's speed.</summary>
     float Played => (Time.UnscaledTime - startedAt) * Time.TimeScale;
@@ -82,10 +93,10 @@ internal sealed class ShotPlan
     };
 
     /// <summary>True once a moment still wanted is past its deadline: the road is stuck.</summary>
-    public bool Overdue => All.Any(m => Pending(m) && Played > DeadlineOf(m));
+    public bool Overdue => wanted.Any(m => Pending(m) && Played > DeadlineOf(m));
 
     /// <summary>One line for each moment still wanted, naming it, for a run that ends without it.</summary>
-    public IEnumerable<string> Missing() => All.Where(Pending).Select(m => Played > DeadlineOf(m)
+    public IEnumerable<string> Missing() => wanted.Where(Pending).Select(m => Played > DeadlineOf(m)
         ? string.Create(CultureInfo.InvariantCulture, $"autoplay: no '{m}' screenshot: its moment did not come within {DeadlineOf(m):0} s of play")
         : $"autoplay: no '{m}' screenshot: the run ended before its moment came");
 
@@ -95,7 +106,7 @@ internal sealed class ShotPlan
     public string? Next(float sceneSeconds, bool continuedGame)
     {
         string? moment = Moment(sceneSeconds, continuedGame);
-        if (moment is null || taken.Contains(moment))
+        if (moment is null || !Pending(moment))
         {
             seen = null;
             return null;
@@ -114,7 +125,7 @@ internal sealed class ShotPlan
     }
 
     // The splash and home moments wait in scene time instead, and the start is a moment of its own.
-    static float SettleFor(string moment) => moment is Combo or Danger or Offer or GameOver or Settings or Rate or ScoreList or Leaderboard or Quests or Gift or RaceStart or Racing or RaceNotice or RaceReward ? Settle : 0;
+    static float SettleFor(string moment) => moment is Combo or Danger or Offer or GameOver or Settings or Rate or ScoreList or Leaderboard or Quests or Gift or RaceStart or Racing or RaceNotice or RaceReward or Achievements or Reward or Bonus or Sidebar ? Settle : 0;
 
     string? Moment(float sceneSeconds, bool continuedGame) => Runtime.Current.Scenes.ActiveSceneName switch
     {
@@ -126,13 +137,29 @@ internal sealed class ShotPlan
 
     string? HomeMoment()
     {
+        var scenes = Runtime.Current.Scenes;
+        if (scenes.FindAll<PopupSidebar>().FirstOrDefault() is { } sidebar)
+            return UiTaps.IsShown(sidebar.GameObject) ? Sidebar : null;
+        if (scenes.FindAll<PopupAchievement>().FirstOrDefault() is { } list)
+            return AchievementMoment(list);
         if (RaceVisit.Moment() is { } race)
             return race;
-        if (Runtime.Current.Scenes.FindAll<PopupDailyQuest>().FirstOrDefault() is { } quests)
+        if (scenes.FindAll<PopupDailyQuest>().FirstOrDefault() is { } quests)
             return UiTaps.IsShown(quests.popupGetReward) ? Gift : UiTaps.IsShown(quests.GameObject) && Pending(Quests) && !quests.popupGetReward.ActiveSelf ? Quests : null;
-        if (Runtime.Current.Scenes.FindAll<AnimationPopup>(includeInactive: false).Count > 0)
+        if (scenes.FindAll<AnimationPopup>(includeInactive: false).Count > 0)
             return LeaderBoardController.instance is { } board && UiTaps.IsShown(board.GameObject) ? Leaderboard : null;
         return UiTaps.Shown("ContinueGame") is not null ? Continue : Home;
+    }
+
+    /// <summary>The popup on top, once it has settled: the bonus, the reward, or the list itself.</summary>
+    static string? AchievementMoment(PopupAchievement list)
+    {
+        foreach (var (popup, moment) in new[] { (list.popupGetRewardBonus.GameObject, Bonus), (list.popupGetReward.GameObject, Reward), (list.GameObject, Achievements) })
+        {
+            if (popup.ActiveSelf)
+                return UiTaps.IsShown(popup) ? moment : null;
+        }
+        return null;
     }
 
     /// <summary>A popup on top is the picture, or nothing; else the first tank moment still wanted.</summary>

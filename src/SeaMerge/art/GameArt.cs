@@ -10,5 +10,5 @@ public static class GameArt
     /// made on first sight would cost the frame a new fish level first appears in, and the memory
     /// would climb through a game as the levels appear.
     /// </summary>
-    public static void Prepare() => Sprite.Prepare(UiArt.All().Concat(BoosterArt.All()).Concat(QuestArt.All()).Concat(SceneArt.All()).Concat(FishArt.All()));
+    public static void Prepare() => Sprite.Prepare(UiArt.All().Concat(BoosterArt.All()).Concat(QuestArt.All()).Concat(AchievementArt.All()).Concat(SceneArt.All()).Concat(FishArt.All()));
 }

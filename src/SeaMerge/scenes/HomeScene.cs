@@ -55,6 +55,8 @@ internal static class HomeScene
         home.popupRace = RacePopupBuilder.Build(canvas, home);
         settings = SettingsPopupBuilder.Build(canvas, inModeScene: false);
         home.objLeaderBoard = LeaderboardPopupBuilder.Build(canvas).GameObject;
+        home.popupAchievement = AchievementPopupBuilder.Build(canvas, home);
+        home.objSidebar = SidebarPopupBuilder.Build(canvas).GameObject;
 
         var visibility = canvas.GameObject.AddComponent<HomeButtonVisibility>();
         visibility.objPvp = duel;

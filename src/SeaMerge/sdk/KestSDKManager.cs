@@ -31,6 +31,9 @@ public sealed class KestSDKManager : Component
     /// <summary>How advertisements are answered; the launcher sets it from the command line.</summary>
     public static AdsMode Mode { get; set; } = AdsMode.Simulated;
 
+    /// <summary>This launch stands for one from a host app's sidebar, which the desktop otherwise lacks; set by the launcher.</summary>
+    public static bool SidebarEntry { get; set; }
+
     /// <summary>The manager, made on first access on a persistent object of its own.</summary>
     public static KestSDKManager instance
     {

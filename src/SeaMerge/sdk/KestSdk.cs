@@ -278,4 +278,26 @@ public sealed class KestSdk : BaseSdk
         }
         return data;
     }
+
+    // The desktop has a sidebar only in a launch that stands for an entry from one (--sidebar-entry).
+    public override bool IsSupportSidebar() => KestSDKManager.SidebarEntry ? Simulated(nameof(IsSupportSidebar)) : base.IsSupportSidebar();
+
+    public override bool IsEnterFromSidebar() => KestSDKManager.SidebarEntry ? Simulated(nameof(IsEnterFromSidebar)) : base.IsEnterFromSidebar();
+
+    public override void NavigateToSidebar(Action? success, Action<string>? fail)
+    {
+        if (!KestSDKManager.SidebarEntry)
+        {
+            base.NavigateToSidebar(success, fail);
+            return;
+        }
+        Say("[KestSdk] NavigateToSidebar: the simulated sidebar opens");
+        success?.Invoke();
+    }
+
+    static bool Simulated(string operation)
+    {
+        Say($"[KestSdk] {operation}: a simulated sidebar launch, true");
+        return true;
+    }
 }

@@ -26,6 +26,7 @@ public sealed class HomeScreen : Component
     public GameObject? objLeaderBoard;
     public PopupDailyQuest? popupDailyQuest;
     public PopupRace? popupRace;
+    public PopupAchievement? popupAchievement;
     public Text textHighScore = null!;
 
     protected override void OnEnable()
@@ -114,7 +115,11 @@ public sealed class HomeScreen : Component
         popupRace?.OnPopup();
     }
 
-    public void OnTapAchievement() => LogTap(ConstEventName.achievement_interact);
+    public void OnTapAchievement()
+    {
+        LogTap(ConstEventName.achievement_interact);
+        popupAchievement?.GameObject.SetActive(true);
+    }
 
     public void OnTapLeaderboard()
     {

@@ -1,8 +1,10 @@
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 using SeaMerge.Engine;
 
 namespace SeaMerge.Engine.Tests.Storage;
 
+/// <summary>Writes made together are all kept or none: at a kill, after an exception, after a write that cannot be made.</summary>
 public sealed class WriteTogetherTests : IDisposable
 {
     readonly TempFolder folder = new();
@@ -11,41 +13,109 @@ public sealed class WriteTogetherTests : IDisposable
 
     string DbPath => folder.File("store.db");
 
-    [Fact]
-    public void WritesMadeTogetherAreSeenInsideAndKeptTogetherAcrossAKill()
+    /// <summary>What a process killed now would leave: the database file and its journal, copied and opened.</summary>
+    (int Claim, int Coins, string Rank) AfterAKill(string name)
     {
-        using var store = KeyValueStore.Open(DbPath, new StoreJournal(folder.File("journal.jsonl")));
-        store.WriteTogether(() =>
-        {
-            store.SetInt("claim", 1);
-            store.WriteTogether(() => store.SetInt("reward", store.GetInt("reward", 1) + 1));
-            Assert.Equal(1, store.GetInt("claim"));
-        });
+        var copy = folder.File(name + "/store.db");
+        Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+        File.Copy(DbPath, copy);
+        if (File.Exists(DbPath + "-wal"))
+            File.Copy(DbPath + "-wal", copy + "-wal");
+        using var store = KeyValueStore.Open(copy);
+        return (store.GetInt("claim", 0), store.GetInt("coins", 0), store.GetString("rank", ""));
+    }
 
-        // The files as a killed process leaves them.
-        using var crashed = new TempFolder();
-        foreach (var file in Directory.GetFiles(folder.Path, "store.db*"))
-            File.Copy(file, crashed.File(Path.GetFileName(file)));
-        using var recovered = KeyValueStore.Open(crashed.File("store.db"));
-        Assert.Equal((1, 2), (recovered.GetInt("claim"), recovered.GetInt("reward")));
-        var ops = File.ReadAllLines(folder.File("journal.jsonl")).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("op").GetString());
-        Assert.Equal(["begin", "set", "set", "commit"], ops);
+    static void Unit(KeyValueStore store)
+    {
+        store.SetInt("claim", 1);
+        store.SetInt("coins", store.GetInt("coins", 0) + 5);
+        store.SetString("rank", "[50]");
     }
 
     [Fact]
-    public void AnActionThatThrowsLeavesNoneOfItsWrites()
+    public void AKillDuringTheWritesLeavesNoneOfThemAndAKillAfterLeavesAll()
     {
         using var store = KeyValueStore.Open(DbPath);
-        store.SetInt("reward", 5);
-        Assert.Throws<InvalidOperationException>(() => store.WriteTogether(() =>
+        store.SetInt("coins", 10);
+        var during = new List<(int, int, string)>();
+        bool kept = store.WriteTogether(() =>
         {
             store.SetInt("claim", 1);
-            store.SetInt("reward", 6);
-            throw new InvalidOperationException("half way");
+            during.Add(AfterAKill("kill1"));
+            store.SetInt("coins", store.GetInt("coins", 0) + 5);
+            during.Add(AfterAKill("kill2"));
+            store.SetString("rank", "[50]");
+            during.Add(AfterAKill("kill3"));
+            // The writer itself reads its own writes.
+            Assert.Equal(15, store.GetInt("coins", 0));
+        });
+        Assert.True(kept);
+        Assert.All(during, left => Assert.Equal((0, 10, ""), left));
+        Assert.Equal((1, 15, "[50]"), AfterAKill("after"));
+    }
+
+    [Fact]
+    public void AnExceptionAmongTheWritesKeepsNoneAndGoesOn()
+    {
+        using var store = KeyValueStore.Open(DbPath);
+        store.SetInt("coins", 10);
+        Assert.Throws<InvalidOperationException>(() => store.WriteTogether(() =>
+        {
+            Unit(store);
+            throw new InvalidOperationException("the reward is unreadable");
         }));
-        Assert.Equal((0, 5), (store.GetInt("claim"), store.GetInt("reward")));
-        store.SetInt("after", 1);
-        using var reopened = KeyValueStore.Open(DbPath);
-        Assert.Equal((0, 5, 1), (reopened.GetInt("claim"), reopened.GetInt("reward"), reopened.GetInt("after")));
+        Assert.Equal((0, 10, ""), (store.GetInt("claim", 0), store.GetInt("coins", 0), store.GetString("rank", "")));
+        // The store goes on taking writes, one by one and together.
+        store.SetInt("coins", 11);
+        Assert.True(store.WriteTogether(() => Unit(store)));
+        Assert.Equal((1, 16, "[50]"), AfterAKill("after"));
+    }
+
+    [Fact]
+    public void WritesTogetherInsideOthersAreKeptWithTheOuterOnesOnly()
+    {
+        using var store = KeyValueStore.Open(DbPath);
+        Assert.Throws<InvalidOperationException>(() => store.WriteTogether(() =>
+        {
+            Assert.True(store.WriteTogether(() => store.SetInt("claim", 1)));
+            store.SetInt("coins", 5);
+            throw new InvalidOperationException("later");
+        }));
+        Assert.Equal((0, 0), (store.GetInt("claim", 0), store.GetInt("coins", 0)));
+        Assert.True(store.WriteTogether(() =>
+        {
+            store.WriteTogether(() => store.SetInt("claim", 1));
+            store.SetInt("coins", 5);
+        }));
+        Assert.Equal((1, 5, ""), AfterAKill("after"));
+    }
+
+    [Fact]
+    public void WhenAnotherConnectionHoldsTheFileNothingIsWrittenAndTheGameHearsFalse()
+    {
+        using var store = KeyValueStore.Open(DbPath, null, TimeSpan.FromMilliseconds(50));
+        using var other = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = DbPath, Pooling = false }.ToString());
+        other.Open();
+        using (var begin = other.CreateCommand())
+        {
+            begin.CommandText = "BEGIN IMMEDIATE";
+            begin.ExecuteNonQuery();
+        }
+        bool ran = false;
+        Assert.False(store.WriteTogether(() => ran = true));
+        Assert.False(ran);
+    }
+
+    [Fact]
+    public void TheJournalMarksTheUnitItsCommitAndARollback()
+    {
+        var journal = folder.File("journal.jsonl");
+        using (var store = KeyValueStore.Open(DbPath, new StoreJournal(journal)))
+        {
+            store.WriteTogether(() => Unit(store));
+            Assert.ThrowsAny<Exception>(() => store.WriteTogether(() => throw new InvalidOperationException()));
+        }
+        var ops = File.ReadAllLines(journal).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("op").GetString());
+        Assert.Equal(["begin", "set", "set", "set", "commit", "begin", "rollback"], ops);
     }
 }

@@ -16,6 +16,7 @@ public sealed class LaunchOptionsTests
         Assert.Equal(("a.png", 12), (shot.ScreenshotPath, shot.ScreenshotFrame));
         Assert.True(LaunchOptions.Parse(["--help"]).Help);
         Assert.Equal(1, LaunchOptions.Parse([]).ScreenshotFrame);
+        Assert.Equal((false, true), (o.SidebarEntry, LaunchOptions.Parse(["--sidebar-entry"]).SidebarEntry));
     }
 
     [Theory]

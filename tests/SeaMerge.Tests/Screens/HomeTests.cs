@@ -150,7 +150,7 @@ public sealed class HomeTests : IDisposable
 
     [Theory]
     [InlineData("DailyQuest", ConstEventName.daily_interact, "PopupDailyQuest")]
-    [InlineData("Achievement", ConstEventName.achievement_interact, null)]
+    [InlineData("Achievement", ConstEventName.achievement_interact, "PopupAchievement")]
     public void TheProgressButtonsLogTheirEventsAndStayHome(string button, string eventName, string? popup)
     {
         Boot();
@@ -198,12 +198,13 @@ public sealed class HomeTests : IDisposable
     }
 
     [Fact]
-    public void TheSidebarButtonIsHiddenWhereTheSdkHasNoSidebarAndOpensNothingYet()
+    public void TheSidebarButtonIsHiddenWhereTheSdkHasNoSidebarAndItsHandlerOpensTheSidebarPopup()
     {
         var screen = Boot();
         Assert.False(home.Shows("Sidebar"));
-        Assert.Null(screen.objSidebar);
+        Assert.False(screen.objSidebar!.ActiveSelf);
         screen.OnTapSidebar();
+        Assert.True(screen.objSidebar.ActiveSelf);
         Assert.Equal(nameof(SceneTypes.Home), home.Scene);
     }
 

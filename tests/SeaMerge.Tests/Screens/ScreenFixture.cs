@@ -10,9 +10,9 @@ namespace SeaMerge.Tests.Screens;
 /// </summary>
 public sealed class ScreenFixture : IDisposable
 {
-    public ScreenFixture(SceneTypes scene, Action? beforeBoot = null, string? dataFolder = null)
+    public ScreenFixture(SceneTypes scene, Action? beforeBoot = null, string? dataFolder = null, string? storeJournal = null)
     {
-        Game = new GameHost(dataFolder: dataFolder);
+        Game = new GameHost(dataFolder: dataFolder, storeJournal: storeJournal);
         beforeBoot?.Invoke();
         Game.Boot(scene.ToString());
     }

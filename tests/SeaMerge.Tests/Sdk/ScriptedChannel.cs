@@ -25,4 +25,7 @@ public sealed class ScriptedChannel
     public readonly List<(string Placement, float At)> Interstitials = new();
     public List<WxGameClubData>? ClubData;
     public bool SupportsSidebar;
+    public bool EnteredFromSidebar;
+    /// <summary>The error a jump to the sidebar fails with; null when it works.</summary>
+    public string? SidebarError;
 }

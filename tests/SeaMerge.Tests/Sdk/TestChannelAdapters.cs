@@ -46,6 +46,16 @@ public sealed class VivoZorvik : BaseSdk
 
     public override bool IsSupportSidebar() => Script.SupportsSidebar;
 
+    public override bool IsEnterFromSidebar() => Script.EnteredFromSidebar;
+
+    public override void NavigateToSidebar(Action? success, Action<string>? fail)
+    {
+        if (Script.SidebarError is { } error)
+            fail?.Invoke(error);
+        else
+            success?.Invoke();
+    }
+
     public override void Track(string eventName, KVItems items, EventLevel level) => Script.Tracked.Add((eventName, items, level));
 
     public override void GetWxGameClubData(List<(long DataType, string SubKey)> dataTypes, Action<List<WxGameClubData>?>? success, Action<string>? fail) =>

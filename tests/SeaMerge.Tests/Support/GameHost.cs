@@ -9,7 +9,7 @@ namespace SeaMerge.Tests.Support;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
-    public GameHost(int seed = 1, string? dataFolder = null, int screenWidth = 540, int screenHeight = 960)
+    public GameHost(int seed = 1, string? dataFolder = null, int screenWidth = 540, int screenHeight = 960, string? storeJournal = null)
     {
         Host = new HeadlessHost(new HeadlessHostOptions
         {
@@ -17,6 +17,7 @@ public sealed class GameHost : IDisposable
             DataFolder = dataFolder,
             ScreenWidth = screenWidth,
             ScreenHeight = screenHeight,
+            StoreJournalPath = storeJournal,
         });
         GameApp.Register(Host.Runtime);
     }
