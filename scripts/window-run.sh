@@ -23,7 +23,7 @@ dotnet bench/SeaMerge.Bench/bin/Release/net10.0/SeaMerge.Bench.dll reach-achieve
 # Four times game speed keeps the run short; the seconds are a safety net, never reached.
 xvfb-run -a -s "-screen 0 1280x1024x24" "${game[@]}" --autoplay --speed 4 --seed 5 \
   --race-seconds 60 \
-  --data-dir "$out/data" --shots "$out" --seconds 900 > "$out/run.log" 2>&1 || {
+  --data-dir "$out/data" --shots "$out" --seconds 1800 > "$out/run.log" 2>&1 || {
   echo "the window run failed; its log:"
   tail -n 40 "$out/run.log"
   # The photographed moments that never came, one line each.

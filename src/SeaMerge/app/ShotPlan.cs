@@ -81,15 +81,17 @@ internal sealed class ShotPlan
     {
         Splash => 20,
         Home => 40,
-        Start => 60,
-        HeldStill => 80,
-        Settings => 100,
-        Rate => 120,
-        Combo => 240,
-        Danger => 900,
-        Offer or GameOver => 1200,
-        Continue => 1260,
-        _ => 1300,
+        // The first home screen may claim every achievement level reached, some by video, and starts a race.
+        RaceStart or Racing => 200,
+        Start => 260,
+        HeldStill => 280,
+        Settings => 300,
+        Rate => 320,
+        Combo => 440,
+        Danger => 1100,
+        RaceNotice or Offer or GameOver or ScoreList => 1400,
+        Continue or RaceReward => 1460,
+        _ => 1600,
     };
 
     /// <summary>True once a moment still wanted is past its deadline: the road is stuck.</summary>
