@@ -61,6 +61,8 @@ public sealed class BoosterController : Component
     public CanvasGroup? barGroup;
 
     Action endShake = null!;
+    /// <summary>A booster is spent and its launch is on its way: the bar waits for it.</summary>
+    bool launchPending;
 
     protected override void Awake()
     {
@@ -143,7 +145,12 @@ public sealed class BoosterController : Component
 
     public void OnTapShake() => TapSpendable(NameBooster.shake);
 
-    public void OnTapBomb() => TapSpendable(NameBooster.bomb);
+    /// <summary>With a bomb already hanging in the claw there is nothing to put there: nothing is spent.</summary>
+    public void OnTapBomb()
+    {
+        if (!clickArea.HoldsBomb)
+            TapSpendable(NameBooster.bomb);
+    }
 
     public void OnTapDart() => TapSpendable(NameBooster.dart);
 
@@ -154,13 +161,16 @@ public sealed class BoosterController : Component
     /// <summary>Shake, bomb, dart: spent and launched at once after the first use; with none held, a video earns one.</summary>
     void TapSpendable(NameBooster booster)
     {
+        // A second tap before the launch of the first would spend a second one for nothing.
+        if (launchPending)
+            return;
         SetDontClick();
         if (Count(booster) > 0)
         {
             if (UserData.GetStatusFirstTimeUserBooster((int)booster))
             {
                 SpendOne(booster);
-                Invoke(LaunchName(booster), LaunchDelay);
+                LaunchSoon(booster);
             }
             else
             {
@@ -180,6 +190,8 @@ public sealed class BoosterController : Component
     /// <summary>Random destroy, net: always asked first; with none held, offered for a video.</summary>
     void TapConfirmed(NameBooster booster)
     {
+        if (launchPending)
+            return;
         SetDontClick();
         var popup = Count(booster) > 0 ? ConfirmUsePopup(booster) : ConfirmEarnPopup(booster);
         popup.GameObject.SetActive(true);
@@ -230,6 +242,12 @@ public sealed class BoosterController : Component
         else
             popup.OnHide();
         SpendOne(booster);
+        LaunchSoon(booster);
+    }
+
+    void LaunchSoon(NameBooster booster)
+    {
+        launchPending = true;
         Invoke(LaunchName(booster), LaunchDelay);
     }
 
@@ -325,6 +343,7 @@ public sealed class BoosterController : Component
 
     public void ActionShake()
     {
+        launchPending = false;
         SetStatusActiveBtBooster(false);
         SubmitProcessQuest();
         clickArea.DisablePhysicBallSelected();
@@ -347,22 +366,31 @@ public sealed class BoosterController : Component
         ReturnClick();
     }
 
+    /// <summary>A claw that takes no bomb (the game was lost meanwhile) gives the spent one back and dims nothing.</summary>
     public void ActionBomb()
     {
+        launchPending = false;
+        ReturnClick();
+        if (!clickArea.SwitchBallToBomb())
+        {
+            SetCount(NameBooster.bomb, Count(NameBooster.bomb) + 1);
+            UpdateTextCount();
+            return;
+        }
         ChaneLayerForBooster.instance?.ChangeLayer();
         SubmitProcessQuest();
-        clickArea.SwitchBallToBomb();
-        ReturnClick();
     }
 
     public void ActionDestroy()
     {
+        launchPending = false;
         SubmitProcessQuest();
         poolManager.RandomDestroy();
     }
 
     public void ActionNet()
     {
+        launchPending = false;
         SubmitProcessQuest();
         SetStatusActiveBtBooster(false);
         inputBooster.SetActiveInput(true, true);
@@ -370,6 +398,7 @@ public sealed class BoosterController : Component
 
     public void ActionDart()
     {
+        launchPending = false;
         ChaneLayerForBooster.instance?.ChangeLayer();
         SubmitProcessQuest();
         SetStatusActiveBtBooster(false);
