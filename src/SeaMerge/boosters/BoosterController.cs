@@ -61,8 +61,8 @@ public sealed class BoosterController : Component
     public CanvasGroup? barGroup;
 
     Action endShake = null!;
-    /// <summary>A booster is spent and its launch is on its way: the bar waits for it.</summary>
-    bool launchPending;
+    /// <summary>The booster spent whose launch is on its way: the bar waits for it.</summary>
+    NameBooster? pending;
 
     protected override void Awake()
     {
@@ -137,6 +137,13 @@ public sealed class BoosterController : Component
             button.Interactable = status;
     }
 
+    /// <summary>
+    /// A shake or a dart under way (or about to launch) keeps the claw still: a popup closing over it,
+    /// such as the settings, must not free the drops. The lid is on only while the tank shakes, and
+    /// the drop area is off only while the dart is aimed or strikes.
+    /// </summary>
+    public bool HoldsDrops => pending is NameBooster.shake or NameBooster.dart || borderTopCollision.ActiveSelf || !clickArea.dropArea.ActiveSelf;
+
     public void SetDontClick() => clickArea.dontClick = true;
 
     public void ReturnClick() => clickArea.dontClick = false;
@@ -162,7 +169,7 @@ public sealed class BoosterController : Component
     void TapSpendable(NameBooster booster)
     {
         // A second tap before the launch of the first would spend a second one for nothing.
-        if (launchPending)
+        if (pending is not null)
             return;
         SetDontClick();
         if (Count(booster) > 0)
@@ -190,7 +197,7 @@ public sealed class BoosterController : Component
     /// <summary>Random destroy, net: always asked first; with none held, offered for a video.</summary>
     void TapConfirmed(NameBooster booster)
     {
-        if (launchPending)
+        if (pending is not null)
             return;
         SetDontClick();
         var popup = Count(booster) > 0 ? ConfirmUsePopup(booster) : ConfirmEarnPopup(booster);
@@ -247,7 +254,7 @@ public sealed class BoosterController : Component
 
     void LaunchSoon(NameBooster booster)
     {
-        launchPending = true;
+        pending = booster;
         Invoke(LaunchName(booster), LaunchDelay);
     }
 
@@ -343,7 +350,7 @@ public sealed class BoosterController : Component
 
     public void ActionShake()
     {
-        launchPending = false;
+        pending = null;
         SetStatusActiveBtBooster(false);
         SubmitProcessQuest();
         clickArea.DisablePhysicBallSelected();
@@ -369,7 +376,7 @@ public sealed class BoosterController : Component
     /// <summary>A claw that takes no bomb (the game was lost meanwhile) gives the spent one back and dims nothing.</summary>
     public void ActionBomb()
     {
-        launchPending = false;
+        pending = null;
         ReturnClick();
         if (!clickArea.SwitchBallToBomb())
         {
@@ -383,14 +390,14 @@ public sealed class BoosterController : Component
 
     public void ActionDestroy()
     {
-        launchPending = false;
+        pending = null;
         SubmitProcessQuest();
         poolManager.RandomDestroy();
     }
 
     public void ActionNet()
     {
-        launchPending = false;
+        pending = null;
         SubmitProcessQuest();
         SetStatusActiveBtBooster(false);
         inputBooster.SetActiveInput(true, true);
@@ -398,7 +405,7 @@ public sealed class BoosterController : Component
 
     public void ActionDart()
     {
-        launchPending = false;
+        pending = null;
         ChaneLayerForBooster.instance?.ChangeLayer();
         SubmitProcessQuest();
         SetStatusActiveBtBooster(false);

@@ -137,6 +137,47 @@ public sealed class RoundTripTests : IDisposable
         Assert.Single(Classic.Pool.GetAllBomb());
     }
 
+    /// <summary>Esc opens the settings over a shake or an aimed dart and closes them again; Space then drops nothing.</summary>
+    [Theory]
+    [InlineData(NameBooster.shake, false)]
+    [InlineData(NameBooster.dart, false)]
+    [InlineData(NameBooster.dart, true)]
+    public void TheSettingsLookedIntoDuringABoosterDoNotFreeTheDrops(NameBooster booster, bool firstUse)
+    {
+        var fish = Classic.PlaceOnFloor(4, -2);
+        Classic.Seconds(1);
+        if (!firstUse)
+            UserData.SetStatusFirstTimeUserBooster((int)booster);
+        game.Tap(booster);
+        if (firstUse)
+        {
+            Classic.Seconds(BoosterGame.PopupSeconds);
+            game.TapIn(game.UsePopup(booster), "Action");
+        }
+        Classic.Seconds(BoosterController.LaunchDelay + BoosterGame.PopupSeconds);
+        var settings = Classic.Game.Get<PopupSetting>();
+
+        Classic.Game.Host.PressKey(Key.Escape);
+        Classic.Seconds(BoosterGame.PopupSeconds);
+        Assert.True(settings.GameObject.ActiveSelf);
+        Classic.Game.Host.PressKey(Key.Escape);
+        Classic.Seconds(BoosterGame.PopupSeconds);
+        Assert.False(settings.GameObject.ActiveSelf);
+        int drops = game.Click.countDrop;
+        Classic.Game.Host.PressKey(Key.Space);
+        Classic.Seconds(0.2f);
+
+        Assert.Equal(drops, game.Click.countDrop);
+        Assert.True(game.Click.dontClick);
+        if (booster == NameBooster.dart)
+        {
+            Classic.Game.Press(new Vector2(fish._transform.Position.X, fish._transform.Position.Y));
+            Classic.Game.Release();
+        }
+        Classic.Seconds(BoosterController.ShakeDuration);
+        AssertPlayable();
+    }
+
     [Fact]
     public void ABombSpentJustBeforeALossIsGivenBackAndDimsNothing()
     {
