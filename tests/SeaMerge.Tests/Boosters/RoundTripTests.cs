@@ -89,6 +89,10 @@ public sealed class RoundTripTests : IDisposable
         Use(NameBooster.bomb, default);
         var bomb = Assert.IsType<Bomb>(game.Click.ball);
         Assert.True(Dimmed());
+        // The black is drawn among the world's pictures, under the bomb and the fish, not over the whole screen.
+        Assert.Equal(CanvasRenderMode.ScreenSpaceCamera, Dim.canvasMain.RenderMode);
+        Assert.True(Dim.canvasMain.SortingOrder < bomb.spriteBall.SortingOrder);
+        Assert.True(Dim.canvasMain.SortingOrder < fish.spriteBall.SortingOrder);
         Assert.False(game.Click.dontClick);
         Assert.All(game.Bar.btBoosters, b => Assert.True(b.IsInteractable));
         Classic.Game.Press(new Vector2(0, 0));
