@@ -1,6 +1,8 @@
 #!/usr/bin/env bash
 # Plays in a real window under a virtual display, as a new player would: the splash, the home
-# screen, a classic game with a look into the settings and the rate popup, the loss, a replay, home
+# screen, a classic game with a look into the settings and the rate popup, the water switched on
+# with a splash, the booster bar and four boosters at their moments (the shake, the bomb dimmed in
+# the claw and its blast, the net, the dart), the loss, a replay, home
 # again and the saved game continued. Saves a screenshot of each of these, then checks them.
 #
 # Usage: scripts/window-run.sh [OUTPUT_DIR]      (default artifacts/window-run)
@@ -21,7 +23,8 @@ xvfb-run -a -s "-screen 0 1280x1024x24" "${game[@]}" --autoplay --speed 4 --seed
   exit 1
 }
 shots=()
-for name in splash home start heldstill combo danger settings rate gameover continue continued; do
+for name in splash home start heldstill combo danger settings rate water bar shake bomb explosion net dart \
+  gameover continue continued; do
   shots+=("$out/$name.png")
 done
 /usr/bin/python3 scripts/png-check.py "${shots[@]}"

@@ -14,7 +14,8 @@ namespace SeaMerge;
 /// </summary>
 /// <remarks>
 /// With a screenshot folder it takes the road a new player takes and photographs it (see
-/// <see cref="ShotPlan"/>): during the first game it looks into the settings and the rate popup;
+/// <see cref="ShotPlan"/>): during the first game it looks into the settings and the rate popup,
+/// then switches the water on and uses the boosters (<see cref="BoosterVisit"/>);
 /// after the loss it replays, drops a few fish, goes home, continues the saved game there, and
 /// quits once every screenshot is saved.
 /// </remarks>
@@ -63,6 +64,7 @@ public sealed class AutoPlayer : Component
     readonly HeldStillDrop heldStill = new();
     readonly BoosterUse boosters = new();
     SettingsVisit settingsVisit = null!;
+    BoosterVisit boosterVisit = null!;
     Action<object?> countMerge = null!;
 
     public int GamesPlayed => gamesPlayed;
@@ -74,6 +76,8 @@ public sealed class AutoPlayer : Component
         GameObject.DontDestroyOnLoad(GameObject);
         settingsVisit = new SettingsVisit(shots);
         shots.heldStillLanded = () => heldStill.Landed;
+        boosterVisit = new BoosterVisit(shots);
+        shots.boosterMoment = boosterVisit.Moment;
         countMerge = p =>
         {
             merges++;
@@ -156,6 +160,8 @@ public sealed class AutoPlayer : Component
             settingsVisit.Advance();
             return true;
         }
+        if (road == Road.FirstGame && settingsVisit.Done && !boosterVisit.Done)
+            return boosterVisit.Advance();
         if (road == Road.Replayed && drops >= DropsBeforeGoingHome && Time.GameTime >= nextDrop && UiTaps.Shown("Home") is { } home)
         {
             UiTaps.Tap(home);

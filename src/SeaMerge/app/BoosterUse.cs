@@ -107,23 +107,29 @@ internal sealed class BoosterUse
     }
 
     /// <summary>On the highest released fish of the tank, or the tank's middle.</summary>
-    static void PressTarget(InputBooster input)
+    internal static void PressTarget(InputBooster input)
     {
         if (input.cam is not { } cam)
             return;
-        var target = input.worldArea.Center;
+        var screen = cam.WorldToScreenPoint(new Vector3(HighestFish(input.worldArea), 0));
+        Runtime.Current.Input.PushPointerDown(screen);
+        Runtime.Current.Input.PushPointerUp(screen);
+    }
+
+    /// <summary>The highest released fish of the player's tank inside the area, else the area's middle.</summary>
+    internal static Vector2 HighestFish(RectF area)
+    {
+        var target = area.Center;
         if (PoolManager.instance is { } pool)
         {
             float best = float.MinValue;
             foreach (var ball in pool.Walk(new BallFilter { Side = BallSide.Player, State = BallState.Released }))
             {
                 var p = ball._transform.Position;
-                if (p.Y > best && input.worldArea.Contains(new Vector2(p.X, p.Y)))
+                if (p.Y > best && area.Contains(new Vector2(p.X, p.Y)))
                     (best, target) = (p.Y, new Vector2(p.X, p.Y));
             }
         }
-        var screen = cam.WorldToScreenPoint(new Vector3(target, 0));
-        Runtime.Current.Input.PushPointerDown(screen);
-        Runtime.Current.Input.PushPointerUp(screen);
+        return target;
     }
 }

@@ -28,7 +28,8 @@ public sealed record LaunchOptions
           --shots DIR         with --autoplay in a window: take a new player's road
                               (splash, home, a game with a fish held still then dropped
                               and a look into the settings and the rate popup, the
-                              loss, home, the game continued),
+                              water and four boosters used, the loss, home, the game
+                              continued),
                               save a screenshot of each step in DIR, then exit
           --store-journal FILE
                               append a line to FILE for every change of the player's

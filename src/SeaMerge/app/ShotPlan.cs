@@ -5,7 +5,8 @@ namespace SeaMerge;
 /// <summary>
 /// The moments a scripted window run photographs, on the road a new player takes: the splash, the
 /// home screen, the start of the first game, a fish held still in the claw and then dropped (down
-/// in the pile), a combo, the danger line, the settings and rate popups, the game-over popup, the home screen offering to continue, and the continued game.
+/// in the pile), a combo, the danger line, the settings and rate popups, the boosters' moments (see
+/// <see cref="BoosterVisit"/>), the game-over popup, the home screen offering to continue, and the continued game.
 /// </summary>
 internal sealed class ShotPlan
 {
@@ -21,7 +22,7 @@ internal sealed class ShotPlan
     public const string Continue = "continue";
     public const string Continued = "continued";
 
-    public static readonly IReadOnlyList<string> All = [Splash, Home, Start, HeldStill, Combo, Danger, Settings, Rate, GameOver, Continue, Continued];
+    public static readonly IReadOnlyList<string> All = [Splash, Home, Start, HeldStill, Combo, Danger, Settings, Rate, .. BoosterVisit.Shots, GameOver, Continue, Continued];
 
     const float SplashAfter = 0.3f;
     const float HomeAfter = 0.6f;
@@ -35,6 +36,8 @@ internal sealed class ShotPlan
 
     /// <summary>Whether the fish held still and then dropped is down (told by the player that drops it).</summary>
     public Func<bool> heldStillLanded = () => false;
+    /// <summary>The booster moment to photograph now, if any (told by the booster visit).</summary>
+    public Func<string?> boosterMoment = () => null;
     float seenAt = -1;
     string? seen;
 
@@ -94,6 +97,8 @@ internal sealed class ShotPlan
             return UiTaps.IsShown(settings.GameObject) ? Settings : null;
         if (scenes.FindAll<AnimationPopup>().Count > 0)
             return UiTaps.IsShown(mode.popupGameOver) ? GameOver : null;
+        if (boosterMoment() is { } booster && Pending(booster))
+            return booster;
         if (Pending(HeldStill) && heldStillLanded())
             return HeldStill;
         if (continuedGame && Pending(Continued))
