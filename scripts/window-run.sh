@@ -2,10 +2,12 @@
 # Plays in a real window under a virtual display, as a player would: the splash, the home screen
 # with achievement levels to claim (the list, a reward, the bonus by video) and a level race started
 # there (shortened to 60 s of game time), a classic game with a look into the settings and the rate
-# popup, the loss with the continue offer and the score list, a replay, home again with the race's
-# reward taken, a look at the leaderboard and the daily quests claimed or skipped there up to the
-# gift, and the saved game continued. Saves a screenshot of each of these; a second short run,
-# launched as from a sidebar, photographs the sidebar popup. Then checks them all.
+# popup, the water switched on with a splash, the booster bar and four boosters at their moments
+# (the shake, the bomb dimmed in the claw and its blast, the net, the dart), the loss with the
+# continue offer and the score list, a replay, home again with the race's reward taken, a look at
+# the leaderboard and the daily quests claimed or skipped there up to the gift, and the saved game
+# continued. Saves a screenshot of each of these; a second short run, launched as from a sidebar,
+# photographs the sidebar popup. Then checks them all.
 #
 # Usage: scripts/window-run.sh [OUTPUT_DIR]      (default artifacts/window-run)
 set -euo pipefail
@@ -37,7 +39,9 @@ xvfb-run -a -s "-screen 0 1280x1024x24" "${game[@]}" --autoplay --speed 4 --seed
   exit 1
 }
 shots=()
-for name in splash home achievements reward bonus race racing start heldstill combo danger settings rate racenotice offer gameover scorelist continue racereward leaderboard quests gift continued sidebar; do
+for name in splash home achievements reward bonus race racing start heldstill combo danger settings rate \
+  water bar shake bomb explosion net dart racenotice offer gameover scorelist continue racereward \
+  leaderboard quests gift continued sidebar; do
   shots+=("$out/$name.png")
 done
 /usr/bin/python3 scripts/png-check.py "${shots[@]}"

@@ -16,9 +16,10 @@ namespace SeaMerge;
 /// </summary>
 /// <remarks>
 /// With a screenshot folder it takes the road a new player takes and photographs it (see
-/// <see cref="ShotPlan"/>): during the first game it looks into the settings and the rate popup;
-/// after the loss it looks at the score list and replays, drops a few fish, goes home, looks at
-/// the leaderboard, continues the saved game there, and quits once every screenshot is saved.
+/// <see cref="ShotPlan"/>): during the first game it looks into the settings and the rate popup,
+/// then switches the water on and uses the boosters (<see cref="BoosterVisit"/>); after the loss
+/// it looks at the score list and replays, drops a few fish, goes home, looks at the leaderboard,
+/// continues the saved game there, and quits once every screenshot is saved.
 /// </remarks>
 public sealed class AutoPlayer : Component
 {
@@ -71,6 +72,7 @@ public sealed class AutoPlayer : Component
     RaceVisit raceVisit = null!;
     AchievementVisit achievementVisit = null!;
     SidebarVisit sidebarVisit = null!;
+    BoosterVisit boosterVisit = null!;
     Action<object?> countMerge = null!;
 
     public int GamesPlayed => gamesPlayed;
@@ -86,6 +88,8 @@ public sealed class AutoPlayer : Component
         achievementVisit = new AchievementVisit(shot => Scripted && shots.Pending(shot));
         sidebarVisit = new SidebarVisit(shot => Scripted && shots.Pending(shot));
         shots.heldStillLanded = () => heldStill.Landed;
+        boosterVisit = new BoosterVisit(shots);
+        shots.boosterMoment = boosterVisit.Moment;
         countMerge = p =>
         {
             merges++;
@@ -210,6 +214,8 @@ public sealed class AutoPlayer : Component
             settingsVisit.Advance();
             return true;
         }
+        if (road == Road.FirstGame && settingsVisit.Done && !boosterVisit.Done)
+            return boosterVisit.Advance();
         if (road == Road.Replayed && drops >= DropsBeforeGoingHome && Time.GameTime >= nextDrop && UiTaps.Shown("Home") is { } home)
         {
             UiTaps.Tap(home);

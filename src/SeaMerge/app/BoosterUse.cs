@@ -20,6 +20,8 @@ internal sealed class BoosterUse
     int launchesAtStart;
     float popupSeen = float.NaN;
     readonly HashSet<Button> tried = new();
+    BoosterController? popupsOf;
+    AnimationPopup[] popups = [];
 
     /// <summary>Boosters launched since the game began, video-paid ones included.</summary>
     public int Launches => UserData.countUserBooster - launchesAtStart;
@@ -51,6 +53,12 @@ internal sealed class BoosterUse
         if (drops < nextAtDrop)
             return false;
         nextAtDrop = drops + Rand.Range(FewestDrops, MostDrops + 1);
+        return TapOneUntried(bar);
+    }
+
+    // Apart from the turn taken every frame, so that its list and its lambda are made only when a booster is chosen.
+    bool TapOneUntried(BoosterController bar)
+    {
         var usable = bar.btBoosters.Where(b => b.GameObject.ActiveInHierarchy && b.IsInteractable && !tried.Contains(b) && CanRun(bar, b)).ToList();
         if (usable.Count == 0)
             return false;
@@ -69,11 +77,21 @@ internal sealed class BoosterUse
         _ => true,
     };
 
-    static AnimationPopup? OpenPopup(BoosterController bar)
+    /// <summary>Asked every frame: the bar's popups are gathered once per bar, not anew each time.</summary>
+    AnimationPopup? OpenPopup(BoosterController bar)
     {
-        AnimationPopup[] popups = [bar.popupConfirmUseShake, bar.popupConfirmUseBomb, bar.popupConfirmUseDestroy, bar.popupConfirmUseNet,
-            bar.popupConfirmUseDart, bar.popupConfirmEarnDestroy, bar.popupConfirmEarnNet];
-        return popups.FirstOrDefault(p => p.GameObject.ActiveInHierarchy);
+        if (bar != popupsOf)
+        {
+            popupsOf = bar;
+            popups = [bar.popupConfirmUseShake, bar.popupConfirmUseBomb, bar.popupConfirmUseDestroy, bar.popupConfirmUseNet,
+                bar.popupConfirmUseDart, bar.popupConfirmEarnDestroy, bar.popupConfirmEarnNet];
+        }
+        foreach (var popup in popups)
+        {
+            if (popup.GameObject.ActiveInHierarchy)
+                return popup;
+        }
+        return null;
     }
 
     /// <summary>Once the popup is open and read, its action button.</summary>
@@ -89,23 +107,29 @@ internal sealed class BoosterUse
     }
 
     /// <summary>On the highest released fish of the tank, or the tank's middle.</summary>
-    static void PressTarget(InputBooster input)
+    internal static void PressTarget(InputBooster input)
     {
         if (input.cam is not { } cam)
             return;
-        var target = input.worldArea.Center;
+        var screen = cam.WorldToScreenPoint(new Vector3(HighestFish(input.worldArea), 0));
+        Runtime.Current.Input.PushPointerDown(screen);
+        Runtime.Current.Input.PushPointerUp(screen);
+    }
+
+    /// <summary>The highest released fish of the player's tank inside the area, else the area's middle.</summary>
+    internal static Vector2 HighestFish(RectF area)
+    {
+        var target = area.Center;
         if (PoolManager.instance is { } pool)
         {
             float best = float.MinValue;
             foreach (var ball in pool.Walk(new BallFilter { Side = BallSide.Player, State = BallState.Released }))
             {
                 var p = ball._transform.Position;
-                if (p.Y > best && input.worldArea.Contains(new Vector2(p.X, p.Y)))
+                if (p.Y > best && area.Contains(new Vector2(p.X, p.Y)))
                     (best, target) = (p.Y, new Vector2(p.X, p.Y));
             }
         }
-        var screen = cam.WorldToScreenPoint(new Vector3(target, 0));
-        Runtime.Current.Input.PushPointerDown(screen);
-        Runtime.Current.Input.PushPointerUp(screen);
+        return target;
     }
 }

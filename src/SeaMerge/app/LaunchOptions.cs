@@ -34,9 +34,10 @@ public sealed record LaunchOptions
                               loss with the continue offer and the score list, home
                               with the leaderboard, the daily quests and their gift,
                               the achievements, a level race started and its reward
-                              taken, the game continued), save a screenshot of each
-                              step in DIR, then exit; a step that does not come in
-                              time is named, and the run exits with status 1
+                              taken, the water and four boosters used, the game
+                              continued), save a screenshot of each step in DIR, then
+                              exit; a step that does not come in time is named, and
+                              the run exits with status 1
           --race-seconds N    a level race runs N seconds instead of its configured
                               time (keeps scripted runs short)
           --sidebar-entry     the simulated SDK takes this launch for one from a host

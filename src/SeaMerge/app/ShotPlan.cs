@@ -7,10 +7,11 @@ namespace SeaMerge;
 /// The moments a scripted window run photographs, on the road a new player takes: the splash, the
 /// home screen, the race popup before and during a race, the start of the first game, a fish held
 /// still in the claw and then dropped (down in the pile), a combo, the danger line, the settings and
-/// rate popups, the race's result notice, the continue offer, the game-over popup (a first game's
-/// score is a new record) and the score list over it, the home screen offering to continue, the
-/// race's reward, the leaderboard, the daily quests and their gift there, and the continued game.
-/// A moment that has not come by its deadline stops the run.
+/// rate popups, the boosters' moments (see <see cref="BoosterVisit"/>), the race's result notice,
+/// the continue offer, the game-over popup (a first game's score is a new record) and the score
+/// list over it, the home screen offering to continue, the race's reward, the leaderboard, the daily
+/// quests and their gift there, and the continued game. A moment that has not come by its deadline
+/// stops the run.
 /// </summary>
 internal sealed class ShotPlan
 {
@@ -41,7 +42,8 @@ internal sealed class ShotPlan
 
     /// <summary>The road's moments: the achievement list, a reward and the bonus come at the first home screen with something to claim.</summary>
     public static readonly IReadOnlyList<string> All =
-        [Splash, Home, RaceStart, Racing, Achievements, Reward, Bonus, Start, HeldStill, Combo, Danger, Settings, Rate, RaceNotice, Offer, GameOver, ScoreList, Continue, RaceReward, Leaderboard, Quests, Gift, Continued];
+        [Splash, Home, RaceStart, Racing, Achievements, Reward, Bonus, Start, HeldStill, Combo, Danger, Settings, Rate, .. BoosterVisit.Shots,
+         RaceNotice, Offer, GameOver, ScoreList, Continue, RaceReward, Leaderboard, Quests, Gift, Continued];
 
     /// <summary>A launch that stands for an entry from the sidebar photographs the sidebar popup alone.</summary>
     public static readonly IReadOnlyList<string> SidebarLaunch = [Sidebar];
@@ -61,6 +63,8 @@ internal sealed class ShotPlan
 
     /// <summary>Whether the fish held still and then dropped is down (told by the player that drops it).</summary>
     public Func<bool> heldStillLanded = () => false;
+    /// <summary>The booster moment to photograph now, if any (told by the booster visit).</summary>
+    public Func<string?> boosterMoment = () => null;
     float seenAt = -1;
     string? seen;
 
@@ -178,6 +182,8 @@ internal sealed class ShotPlan
             return UiTaps.IsShown(ranking.GameObject) ? ScoreList : null;
         if (scenes.FindAll<AnimationPopup>().Count > 0)
             return UiTaps.IsShown(mode.popupGameOver) ? GameOver : UiTaps.IsShown(mode.popupContinuePlay) ? Offer : null;
+        if (boosterMoment() is { } booster && Pending(booster))
+            return booster;
         if (Pending(HeldStill) && heldStillLanded())
             return HeldStill;
         if (continuedGame && Pending(Continued))

@@ -61,6 +61,8 @@ public sealed class BoosterController : Component
     public CanvasGroup? barGroup;
 
     Action endShake = null!;
+    /// <summary>The booster spent whose launch is on its way: the bar waits for it.</summary>
+    NameBooster? pending;
 
     protected override void Awake()
     {
@@ -135,6 +137,13 @@ public sealed class BoosterController : Component
             button.Interactable = status;
     }
 
+    /// <summary>
+    /// A shake or a dart under way (or about to launch) keeps the claw still: a popup closing over it,
+    /// such as the settings, must not free the drops. The lid is on only while the tank shakes, and
+    /// the drop area is off only while the dart is aimed or strikes.
+    /// </summary>
+    public bool HoldsDrops => pending is NameBooster.shake or NameBooster.dart || borderTopCollision.ActiveSelf || !clickArea.dropArea.ActiveSelf;
+
     public void SetDontClick() => clickArea.dontClick = true;
 
     public void ReturnClick() => clickArea.dontClick = false;
@@ -143,7 +152,12 @@ public sealed class BoosterController : Component
 
     public void OnTapShake() => TapSpendable(NameBooster.shake);
 
-    public void OnTapBomb() => TapSpendable(NameBooster.bomb);
+    /// <summary>With a bomb already hanging in the claw there is nothing to put there: nothing is spent.</summary>
+    public void OnTapBomb()
+    {
+        if (!clickArea.HoldsBomb)
+            TapSpendable(NameBooster.bomb);
+    }
 
     public void OnTapDart() => TapSpendable(NameBooster.dart);
 
@@ -154,13 +168,16 @@ public sealed class BoosterController : Component
     /// <summary>Shake, bomb, dart: spent and launched at once after the first use; with none held, a video earns one.</summary>
     void TapSpendable(NameBooster booster)
     {
+        // A second tap before the launch of the first would spend a second one for nothing.
+        if (pending is not null)
+            return;
         SetDontClick();
         if (Count(booster) > 0)
         {
             if (UserData.GetStatusFirstTimeUserBooster((int)booster))
             {
                 SpendOne(booster);
-                Invoke(LaunchName(booster), LaunchDelay);
+                LaunchSoon(booster);
             }
             else
             {
@@ -180,6 +197,8 @@ public sealed class BoosterController : Component
     /// <summary>Random destroy, net: always asked first; with none held, offered for a video.</summary>
     void TapConfirmed(NameBooster booster)
     {
+        if (pending is not null)
+            return;
         SetDontClick();
         var popup = Count(booster) > 0 ? ConfirmUsePopup(booster) : ConfirmEarnPopup(booster);
         popup.GameObject.SetActive(true);
@@ -230,6 +249,12 @@ public sealed class BoosterController : Component
         else
             popup.OnHide();
         SpendOne(booster);
+        LaunchSoon(booster);
+    }
+
+    void LaunchSoon(NameBooster booster)
+    {
+        pending = booster;
         Invoke(LaunchName(booster), LaunchDelay);
     }
 
@@ -325,6 +350,7 @@ public sealed class BoosterController : Component
 
     public void ActionShake()
     {
+        pending = null;
         SetStatusActiveBtBooster(false);
         SubmitProcessQuest();
         clickArea.DisablePhysicBallSelected();
@@ -347,22 +373,31 @@ public sealed class BoosterController : Component
         ReturnClick();
     }
 
+    /// <summary>A claw that takes no bomb (the game was lost meanwhile) gives the spent one back and dims nothing.</summary>
     public void ActionBomb()
     {
+        pending = null;
+        ReturnClick();
+        if (!clickArea.SwitchBallToBomb())
+        {
+            SetCount(NameBooster.bomb, Count(NameBooster.bomb) + 1);
+            UpdateTextCount();
+            return;
+        }
         ChaneLayerForBooster.instance?.ChangeLayer();
         SubmitProcessQuest();
-        clickArea.SwitchBallToBomb();
-        ReturnClick();
     }
 
     public void ActionDestroy()
     {
+        pending = null;
         SubmitProcessQuest();
         poolManager.RandomDestroy();
     }
 
     public void ActionNet()
     {
+        pending = null;
         SubmitProcessQuest();
         SetStatusActiveBtBooster(false);
         inputBooster.SetActiveInput(true, true);
@@ -370,6 +405,7 @@ public sealed class BoosterController : Component
 
     public void ActionDart()
     {
+        pending = null;
         ChaneLayerForBooster.instance?.ChangeLayer();
         SubmitProcessQuest();
         SetStatusActiveBtBooster(false);

@@ -37,6 +37,8 @@ public sealed class ModeBaseController : Component
 
     float lastSaveTime;
     int dropsAtSave;
+    /// <summary>Fish on the board at the last save: the net and the dart take fish without a drop or points.</summary>
+    int fishAtSave;
     bool mergedSinceSave;
     int lastMergeFrame = -1;
 
@@ -139,7 +141,7 @@ public sealed class ModeBaseController : Component
     {
         if (isLose || lastMergeFrame == Time.FrameCount || Time.GameTime - lastSaveTime < SavePeriod)
             return;
-        if (mergedSinceSave || clickArea.countDrop != dropsAtSave)
+        if (mergedSinceSave || clickArea.countDrop != dropsAtSave || poolManager.CountAllBall() != fishAtSave)
             SaveGame();
     }
 
@@ -172,6 +174,7 @@ public sealed class ModeBaseController : Component
         poolManager.SaveDataBall(point);
         lastSaveTime = Time.GameTime;
         dropsAtSave = clickArea.countDrop;
+        fishAtSave = poolManager.CountAllBall();
         mergedSinceSave = false;
     }
 

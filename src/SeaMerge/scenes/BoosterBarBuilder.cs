@@ -45,6 +45,8 @@ internal static class BoosterBarBuilder
     {
         var tank = kit.Tank;
         var canvas = SceneKit.Canvas("BoosterCanvas", BarCanvasOrder);
+        // Drawn in the world's pass, so that while dimming its order puts the black under the fish.
+        canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
         BuildDimming(canvas, kit.DimmedSprites);
         var input = BuildTargetInput(canvas, kit);
 

@@ -169,8 +169,9 @@ public sealed class AnimationPopup : Component
 
     void ReturnStatusClick(bool isShow)
     {
+        // Closing over a booster that holds the claw leaves it held.
         if (checkStatusRunGame && ClickArea.instance is { } clickArea)
-            clickArea.dontClick = isShow;
+            clickArea.dontClick = isShow || BoosterController.instance is { HoldsDrops: true };
     }
 
     void ContentAnimationCompletion(bool isShow)

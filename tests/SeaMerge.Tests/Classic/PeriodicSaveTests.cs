@@ -62,6 +62,35 @@ public sealed class PeriodicSaveTests : IDisposable
         }
     }
 
+    /// <summary>The net and the dart take fish with no drop and no points; a killed game must not bring them back.</summary>
+    [Fact]
+    public void FishTakenByTheNetAreGoneFromTheNextPeriodicSave()
+    {
+        using (var game = new ClassicFixture(dataFolder: folder))
+        {
+            var fish = game.PlaceOnFloor(4, -2);
+            game.PlaceOnFloor(1, 2.5f);
+            Drop(game, 0.5f);
+            game.Seconds(ModeBaseController.SavePeriod + 0.5f);
+            int saves = game.Game.LogCount(SaveLine);
+            Assert.True(saves >= 1);
+            var at = fish._transform.Position;
+            var net = game.Game.Get<FishNet>().GameObject;
+            net.Transform.Position = at;
+            net.SetActive(true);
+            game.Seconds(ModeBaseController.SavePeriod + 1.5f);
+            Assert.False(fish.GameObject.ActiveSelf);
+            Assert.Equal(saves + 1, game.Game.LogCount(SaveLine));
+        }
+        using (var game = new ClassicFixture(dataFolder: folder))
+        {
+            SeamlessData.instance!.typeRunGame = TypeRunGame.Continue;
+            game.Mode.ActionReplay();
+            game.Frames(2);
+            Assert.DoesNotContain(4, Levels(game));
+        }
+    }
+
     [Fact]
     public void ABoardIsSavedOnlyWhileItChangesAndNeverAfterALoss()
     {
