@@ -51,6 +51,9 @@ internal sealed class RaceVisit
             return null;
         if (popup.confirmRace.ActiveSelf)
             return ShotPlan.RaceStart;
+        // A race ended out of the places shows its standings alone: that is its result.
+        if (EndedWithoutReward(popup))
+            return ShotPlan.RaceReward;
         return SeamlessData.instance is { RaceClockRunning: true } ? ShotPlan.Racing : null;
     }
 
@@ -66,7 +69,8 @@ internal sealed class RaceVisit
                 UiTaps.Tap(button);
                 step = Step.Answer;
                 break;
-            case Step.Answer when UiTaps.IsShown(root) && !Waiting(ShotPlan.RaceStart, popup.confirmRace.ActiveSelf):
+            case Step.Answer when UiTaps.IsShown(root) && !Waiting(ShotPlan.RaceStart, popup.confirmRace.ActiveSelf)
+                && !Waiting(ShotPlan.RaceReward, EndedWithoutReward(popup)):
                 if (popup.confirmRace.ActiveSelf)
                 {
                     UiTaps.Tap(UiTaps.Shown("StartRace", root)!);
@@ -99,6 +103,8 @@ internal sealed class RaceVisit
                 break;
         }
     }
+
+    static bool EndedWithoutReward(PopupRace popup) => RaceEnded() && UiTaps.Shown("GetReward", popup.GameObject) is null;
 
     bool Waiting(string shot, bool onScreen) => scripted() && onScreen && shots.Pending(shot);
 
