@@ -10,6 +10,8 @@ namespace SeaMerge;
 public sealed class Ball : BallBase
 {
     public const int PlayerLayer = 8;
+    /// <summary>The layer the bot gives its fish.</summary>
+    public const int BotLayer = 9;
     const float WaterDrag = 0.5f;
 
     public int idBall;
