@@ -27,6 +27,7 @@ public sealed partial class SeamlessData : Component
     public ConfigDailyQuest configDailyQuest = new();
     public ConfigAchievement configAchievement = new();
     public ConfigRace configRace = new();
+    public ConfigNameBot configNameBot = new();
 
     // The physics defaults handed to the store on a first launch.
     public float friction;

@@ -32,11 +32,13 @@ public static class SessionObjects
         var quests = ConfigAssets.Load<ConfigDailyQuest>(ConfigDailyQuest.AssetName);
         var achievements = ConfigAssets.Load<ConfigAchievement>(ConfigAchievement.AssetName);
         var race = ConfigAssets.Load<ConfigRace>(ConfigRace.AssetName);
+        var names = ConfigAssets.Load<ConfigNameBot>(ConfigNameBot.AssetName);
         var go = new GameObject(nameof(SeamlessData));
         var session = go.AddComponent<SeamlessData>();
         session.configDailyQuest = quests;
         session.configAchievement = achievements;
         session.configRace = race;
+        session.configNameBot = names;
         session.friction = Friction;
         session.bounciness = Bounciness;
         session.gravity = Gravity;
