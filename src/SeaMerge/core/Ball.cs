@@ -96,6 +96,8 @@ public sealed class Ball : BallBase
     {
         if (!CheckIsBallBot())
             ClickArea.instance?.MergeBall(point, idBall);
+        else
+            BotController.instance?.MergeBall(point, idBall);
     }
 
     protected override void OnCollisionExit2D(Collision2D collision)

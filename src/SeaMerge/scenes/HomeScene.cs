@@ -54,7 +54,6 @@ internal static class HomeScene
         settings = SettingsPopupBuilder.Build(canvas, inModeScene: false);
 
         var visibility = canvas.GameObject.AddComponent<HomeButtonVisibility>();
-        visibility.objPvp = duel;
         visibility.objSidebar = sidebar;
     }
 

@@ -23,11 +23,12 @@ internal static class PlayerTankKit
     const float PreviewScale = 0.72f;
     const float PreviewLabelY = 0.74f;
 
-    public static PlayerTank Build(Transform world, PoolKit pools, Vector2 origin, float scale = 1, bool isModePk = false)
+    /// <param name="handParent">where the drop control hangs (the duel keeps it off until the opponent is found)</param>
+    public static PlayerTank Build(Transform world, PoolKit pools, Vector2 origin, float scale = 1, bool isModePk = false, Transform? handParent = null)
     {
         var tank = TankBuilder.Build<WaterShapeController, WaterSpring>(world, origin, scale, TankBuilder.PlayerTankLayer);
         tank.CatchZone.poolManager = pools.Pool;
-        var clickArea = new GameObject("ClickArea", world).AddComponent<ClickArea>();
+        var clickArea = new GameObject("ClickArea", handParent ?? world).AddComponent<ClickArea>();
         clickArea.isModePk = isModePk;
         clickArea.valueScaleBall = scale;
         clickArea.selectBall = pools.SelectBall;
