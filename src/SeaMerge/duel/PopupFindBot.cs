@@ -24,6 +24,7 @@ public sealed class PopupFindBot : Component
     public Text textWait = null!;
     public Transform viewName = null!;
     public Text textNameBot = null!;
+    /// <summary>The names separated by ';'; the session's name list when left empty.</summary>
     public string strListNames = "";
     public string[] listPlayerNames = [];
     public GameObject objGamePlay = null!;
@@ -35,6 +36,9 @@ public sealed class PopupFindBot : Component
 
     protected override void OnEnable()
     {
+        // The session's list when the scene gave none: the session starts with the scene.
+        if (strListNames.Length == 0 && SeamlessData.instance is { } names)
+            strListNames = string.Join(ConfigNameBot.Separator, names.configNameBot.names);
         listPlayerNames = strListNames.Split(ConfigNameBot.Separator);
         textNameBot.Value = listPlayerNames[Rand.Range(0, listPlayerNames.Length)];
         if (SeamlessData.instance is { } session)

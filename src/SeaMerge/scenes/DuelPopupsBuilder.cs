@@ -8,13 +8,12 @@ internal static class DuelPopupsBuilder
 {
     const float PairX = 200;
 
-    public static PopupFindBot BuildFindBot(Transform canvas, string names, GameObject objGamePlay, GameObject uiGamePlay)
+    public static PopupFindBot BuildFindBot(Transform canvas, GameObject objGamePlay, GameObject uiGamePlay)
     {
         var frame = PopupBuilder.Build("PopupFindBot", canvas, UiArt.PanelSmall, PopupAnimationType.scale, "对战模式", blocksDrops: true);
         var panel = frame.Panel;
         var popup = frame.Root.AddComponent<PopupFindBot>();
         popup.animationPopup = frame.Animation;
-        popup.strListNames = names;
         popup.objGamePlay = objGamePlay;
         popup.uiGamePlay = uiGamePlay;
         popup.circleLoading = SceneKit.Image("Spinner", panel, UiArt.Spinner, SceneKit.Center, new Vector2(0, 90)).Transform;

@@ -59,8 +59,7 @@ internal static class ModePkScene
         mode.popupEndGame = DuelPopupsBuilder.BuildEndGame(canvas.Transform, mode, mode.screenShort, new Vector2(380, 380));
         settings = SettingsPopupBuilder.Build(canvas.Transform, inModeScene: true);
         BoosterBarBuilder.Build(new BoosterKit(player.Tank, player.ClickArea, pools.Pool, canvas.Transform, player.DimmedSprites, PlayerScale, player.Effects.FishNet));
-        var names = SeamlessData.instance?.configNameBot.names ?? [];
-        var find = DuelPopupsBuilder.BuildFindBot(canvas.Transform, string.Join(ConfigNameBot.Separator, names), gamePlay, ui);
+        var find = DuelPopupsBuilder.BuildFindBot(canvas.Transform, gamePlay, ui);
         find.GameObject.SetActive(true);
     }
 }

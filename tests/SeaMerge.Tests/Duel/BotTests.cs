@@ -74,6 +74,22 @@ public sealed class BotTests : IDisposable
         Assert.Equal(target, held._transform.Position.X, 3);
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    public void TheBotsTankHasAtLeastTwoSlots(int slots, bool builds)
+    {
+        var pools = new PoolKit(duel.Pool, duel.Pool.GetComponent<SelectBall>()!, Bot.poolFX, duel.Game.Get<PoolFxPoint>());
+        var parent = new Engine.GameObject("Hand").Transform;
+        parent.GameObject.SetActive(false);
+        var build = () => BotTankKit.Build(parent, pools, new Vector2(40, 0), 0.4f, slots, parent);
+        if (builds)
+            Assert.Equal(slots, build().Bot.listPosMovement.Length);
+        else
+            Assert.Throws<ArgumentOutOfRangeException>(() => build());
+    }
+
     [Fact]
     public void ARandomSlotNeverRepeatsTheLastOne()
     {
