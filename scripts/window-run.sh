@@ -15,13 +15,14 @@ game=(dotnet src/SeaMerge/bin/Release/net10.0/SeaMerge.dll)
 
 # Four times game speed keeps the run short; the seconds are a safety net, never reached.
 xvfb-run -a -s "-screen 0 1280x1024x24" "${game[@]}" --autoplay --speed 4 --seed 5 \
-  --data-dir "$out/data" --shots "$out" --seconds 900 > "$out/run.log" 2>&1 || {
+  --data-dir "$out/data" --shots "$out" --seconds 1500 > "$out/run.log" 2>&1 || {
   echo "the window run failed; its log:"
   tail -n 40 "$out/run.log"
   exit 1
 }
 shots=()
-for name in splash home start heldstill combo danger settings rate gameover continue continued; do
+for name in splash home start heldstill combo danger settings rate gameover continue continued \
+    duelsearch duelfound duel dueltimeout duelwin duellose; do
   shots+=("$out/$name.png")
 done
 /usr/bin/python3 scripts/png-check.py "${shots[@]}"
@@ -36,3 +37,5 @@ awk -v line="$held" 'BEGIN {
 }'
 grep -m1 "autoplay game" "$out/run.log" || true
 grep -m1 "autoplay continued a saved game" "$out/run.log"
+# Each duel of the road ends in one line; a win and a loss were both photographed.
+grep "autoplay duel" "$out/run.log"

@@ -63,6 +63,7 @@ public sealed class AutoPlayer : Component
     readonly HeldStillDrop heldStill = new();
     readonly BoosterUse boosters = new();
     SettingsVisit settingsVisit = null!;
+    DuelVisit duel = null!;
     Action<object?> countMerge = null!;
 
     public int GamesPlayed => gamesPlayed;
@@ -73,6 +74,7 @@ public sealed class AutoPlayer : Component
     {
         GameObject.DontDestroyOnLoad(GameObject);
         settingsVisit = new SettingsVisit(shots);
+        duel = new DuelVisit(shots, () => Scripted);
         shots.heldStillLanded = () => heldStill.Landed;
         countMerge = p =>
         {
@@ -100,6 +102,8 @@ public sealed class AutoPlayer : Component
             TakeShot(shot);
         if (scene == nameof(SceneTypes.Home))
             AnswerHome(inScene);
+        else if (scene == nameof(SceneTypes.ModePK))
+            duel.Advance();
         else if (ModeBaseController.instance is { } mode)
             Play(mode);
     }
@@ -112,7 +116,21 @@ public sealed class AutoPlayer : Component
         var goOn = UiTaps.Shown("ContinueGame");
         if (Scripted && shots.Pending(goOn is null ? ShotPlan.Home : ShotPlan.Continue))
             return;
+        // A popup the home screen opened on its own is closed first, as a person would.
+        if (Runtime.Current.Scenes.FindAll<AnimationPopup>(includeInactive: false).FirstOrDefault() is { } popup)
+        {
+            if (UiTaps.IsShown(popup.GameObject) && UiTaps.Shown("Close", popup.GameObject) is { } close)
+                UiTaps.Tap(close);
+            return;
+        }
         homeAnswered = true;
+        // A duel after every two classic games; the scripted road ends in the duel.
+        bool duelDue = Scripted ? road == Road.Continued : gamesPlayed >= 2 * (duel.Duels + 1);
+        if (duelDue && UiTaps.Shown("ModePK") is { } pk)
+        {
+            UiTaps.Tap(pk);
+            return;
+        }
         continueChosen = Scripted && goOn is not null;
         var play = continueChosen ? goOn : UiTaps.Shown("StartGame") ?? UiTaps.Shown("NewGame");
         if (play is not null)
@@ -154,6 +172,13 @@ public sealed class AutoPlayer : Component
         if (road == Road.FirstGame && !settingsVisit.Done && !shots.Pending(ShotPlan.Start) && Time.GameTime - gameStart >= SettingsAfter)
         {
             settingsVisit.Advance();
+            return true;
+        }
+        // The continued game photographed, the road goes on to the duel.
+        if (road == Road.Continued && !shots.Pending(ShotPlan.Continued) && UiTaps.Shown("Home") is { } back)
+        {
+            UiTaps.Tap(back);
+            nextDrop = float.MaxValue;
             return true;
         }
         if (road == Road.Replayed && drops >= DropsBeforeGoingHome && Time.GameTime >= nextDrop && UiTaps.Shown("Home") is { } home)
@@ -252,7 +277,9 @@ public sealed class AutoPlayer : Component
         if (summarised && Time.GameTime >= replayAt && UiTaps.IsShown(mode.popupGameOver) && !(Scripted && shots.Pending(ShotPlan.GameOver)))
         {
             replayAt = float.MaxValue;
-            UiTaps.Tap(UiTaps.Shown("Replay", mode.popupGameOver)!);
+            // Home on the way to the duel due after every two games.
+            bool duelDue = !Scripted && gamesPlayed >= 2 * (duel.Duels + 1);
+            UiTaps.Tap(UiTaps.Shown(duelDue ? "Home" : "Replay", mode.popupGameOver)!);
         }
     }
 

@@ -23,12 +23,14 @@ public sealed record LaunchOptions
                               none: no advertisement is ever available
           --autoplay          a simple player starts at the splash, presses play on the
                               home screen and plays classic games back to back,
-                              printing one summary line per game
+                              printing one summary line per game, and a duel
+                              after every two games, with one line per duel
           --speed N           game time runs N times faster (1 to 8; default 1)
           --shots DIR         with --autoplay in a window: take a new player's road
                               (splash, home, a game with a fish held still then dropped
                               and a look into the settings and the rate popup, the
-                              loss, home, the game continued),
+                              loss, home, the game continued, then duels of 20 s
+                              until one is won and one lost),
                               save a screenshot of each step in DIR, then exit
           --store-journal FILE
                               append a line to FILE for every change of the player's

@@ -20,8 +20,15 @@ internal sealed class ShotPlan
     public const string GameOver = "gameover";
     public const string Continue = "continue";
     public const string Continued = "continued";
+    public const string DuelSearch = "duelsearch";
+    public const string DuelFound = "duelfound";
+    public const string Duel = "duel";
+    public const string DuelTimeOut = "dueltimeout";
+    public const string DuelWin = "duelwin";
+    public const string DuelLose = "duellose";
 
-    public static readonly IReadOnlyList<string> All = [Splash, Home, Start, HeldStill, Combo, Danger, Settings, Rate, GameOver, Continue, Continued];
+    public static readonly IReadOnlyList<string> All = [Splash, Home, Start, HeldStill, Combo, Danger, Settings, Rate, GameOver, Continue, Continued,
+        DuelSearch, DuelFound, Duel, DuelTimeOut, DuelWin, DuelLose];
 
     const float SplashAfter = 0.3f;
     const float HomeAfter = 0.6f;
@@ -67,13 +74,14 @@ internal sealed class ShotPlan
     }
 
     // The splash and home moments wait in scene time instead, and the start is a moment of its own.
-    static float SettleFor(string moment) => moment is Combo or Danger or GameOver or Settings or Rate ? Settle : 0;
+    static float SettleFor(string moment) => moment is Combo or Danger or GameOver or Settings or Rate or DuelFound or DuelTimeOut or DuelWin or DuelLose ? Settle : 0;
 
     string? Moment(float sceneSeconds, bool continuedGame) => Runtime.Current.Scenes.ActiveSceneName switch
     {
         nameof(SceneTypes.Splash) => sceneSeconds >= SplashAfter ? Splash : null,
         nameof(SceneTypes.Home) => sceneSeconds >= HomeAfter ? HomeMoment() : null,
         nameof(SceneTypes.ModeBase) when ModeBaseController.instance is { } mode => GameMoment(mode, sceneSeconds, continuedGame),
+        nameof(SceneTypes.ModePK) => DuelShots.Moment(),
         _ => null,
     };
 

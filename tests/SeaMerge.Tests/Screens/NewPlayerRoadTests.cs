@@ -132,5 +132,8 @@ public sealed class NewPlayerRoadTests : IDisposable
         Assert.True(float.Parse(fell.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture) >= 3, held.Message);
         Assert.True(UserData.isRated);
         Assert.Equal(1, game.LogCount("autoplay game 1:"));
+        // The road ends in the duel: one won, one lost, each with its line.
+        Assert.Equal(1, game.LogCount(", won by "));
+        Assert.Equal(1, game.LogCount(", lost by "));
     }
 }
