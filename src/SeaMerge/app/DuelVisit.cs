@@ -51,7 +51,7 @@ internal sealed class DuelVisit
             Begin(popup);
         if (ModePkController.instance is not { } duel)
         {
-            if (find is not null && UiTaps.Shown("Find", find.GameObject) is { } button && find.transformBtFind.LocalScale.X >= 1)
+            if (find is not null && UiTaps.IsShown(find.GameObject) && UiTaps.Shown("Find", find.GameObject) is { } button && find.transformBtFind.LocalScale.X >= 1)
                 UiTaps.Tap(button);
             return;
         }

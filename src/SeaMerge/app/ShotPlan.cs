@@ -74,7 +74,13 @@ internal sealed class ShotPlan
     }
 
     // The splash and home moments wait in scene time instead, and the start is a moment of its own.
-    static float SettleFor(string moment) => moment is Combo or Danger or GameOver or Settings or Rate or DuelFound or DuelTimeOut or DuelWin or DuelLose ? Settle : 0;
+    // The time-out sign is up for little more than a second of game time before the result comes.
+    static float SettleFor(string moment) => moment switch
+    {
+        Combo or Danger or GameOver or Settings or Rate or DuelFound or DuelWin or DuelLose => Settle,
+        DuelTimeOut => Settle / 3,
+        _ => 0,
+    };
 
     string? Moment(float sceneSeconds, bool continuedGame) => Runtime.Current.Scenes.ActiveSceneName switch
     {
