@@ -36,9 +36,8 @@ public sealed class ModePkController : Component
     public GameObject? objWave;
     public GameObject? objWave1;
     public Transform objBot = null!;
-    /// <summary>Where the bot's tank goes on a narrow screen, and its scale there (set by the scene).</summary>
-    public Vector3 narrowBotPosition;
-    public float narrowBotScale = 0.55f;
+    /// <summary>How far the bot's tank goes up on a narrow screen, where there is height to spare; its size stays.</summary>
+    public const float NarrowBotRaise = 0.5f;
 
     Action<object?> onPointPlayer = null!;
     Action<object?> onPointBot = null!;
@@ -49,10 +48,7 @@ public sealed class ModePkController : Component
         onPointPlayer = p => UpdatePointPLayer((int)p!);
         onPointBot = p => UpdatePointBot((int)p!);
         if (SeamlessData.instance is { } session && session.ScaleUI())
-        {
-            objBot.Position = narrowBotPosition;
-            objBot.LocalScale = new Vector3(narrowBotScale, narrowBotScale, 1);
-        }
+            objBot.Position += new Vector3(0, NarrowBotRaise, 0);
     }
 
     protected override void OnDestroy()

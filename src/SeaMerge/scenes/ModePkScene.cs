@@ -19,8 +19,6 @@ internal static class ModePkScene
     static readonly Vector2 PictureCentre = new(0.1f, -1.9f);
     const float PictureSize = 4.6f;
     const int PicturePixels = 540;
-    /// <summary>How far up the bot's tank goes on a narrow screen, where there is height to spare.</summary>
-    const float NarrowBotRaise = 0.5f;
 
     public static void Build()
     {
@@ -47,7 +45,6 @@ internal static class ModePkScene
         mode.objWave = player.Tank.Water;
         mode.objWave1 = botTank.Water;
         mode.objBot = botRoot;
-        mode.narrowBotPosition = botRoot.Position + new Vector3(0, NarrowBotRaise, 0);
         player.Tank.GameOver.actionEndGame += () => mode.ActionGameOver(false);
         botTank.GameOver.actionEndGame += () => mode.ActionGameOver(true);
         mode.screenShort = ScreenShortBuilder.Build(world, canvas, PictureCentre, PictureSize, PicturePixels, PicturePixels);

@@ -10,9 +10,9 @@ public sealed class DuelFixture : IDisposable
     /// <summary>From the tap on the find button until the gameplay objects are on, with a frame to spare.</summary>
     public const float SearchSeconds = 4.1f + 0.25f + 0.05f;
 
-    public DuelFixture(int seed = 7)
+    public DuelFixture(int seed = 7, int screenWidth = 540, int screenHeight = 960)
     {
-        Game = new GameHost(seed).Boot(nameof(SceneTypes.ModePK));
+        Game = new GameHost(seed, screenWidth: screenWidth, screenHeight: screenHeight).Boot(nameof(SceneTypes.ModePK));
         SoundController.instance!.SetStatusSound();
     }
 
