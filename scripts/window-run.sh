@@ -25,7 +25,7 @@ dotnet bench/SeaMerge.Bench/bin/Release/net10.0/SeaMerge.Bench.dll reach-achieve
 # Four times game speed keeps the run short; the seconds are a safety net, never reached.
 xvfb-run -a -s "-screen 0 1280x1024x24" "${game[@]}" --autoplay --speed 4 --seed 5 \
   --race-seconds 60 \
-  --data-dir "$out/data" --shots "$out" --seconds 1800 > "$out/run.log" 2>&1 || {
+  --data-dir "$out/data" --shots "$out" --seconds 2400 > "$out/run.log" 2>&1 || {
   echo "the window run failed; its log:"
   tail -n 40 "$out/run.log"
   # The photographed moments that never came, one line each.
@@ -41,7 +41,7 @@ xvfb-run -a -s "-screen 0 1280x1024x24" "${game[@]}" --autoplay --speed 4 --seed
 shots=()
 for name in splash home achievements reward bonus race racing start heldstill combo danger settings rate \
   water bar shake bomb explosion net dart racenotice offer gameover scorelist continue racereward \
-  leaderboard quests gift continued sidebar; do
+  leaderboard quests gift continued duelsearch duelfound duel dueltimeout duelwin duellose sidebar; do
   shots+=("$out/$name.png")
 done
 /usr/bin/python3 scripts/png-check.py "${shots[@]}"
@@ -58,3 +58,5 @@ grep -m1 "autoplay game" "$out/run.log" || true
 grep -m1 "autoplay claimed daily quests" "$out/run.log"
 grep -m1 "autoplay continued a saved game" "$out/run.log"
 grep -m1 "autoplay claimed" "$out/run.log"
+# Each duel of the road ends in one line; a win and a loss were both photographed.
+grep "autoplay duel" "$out/run.log"

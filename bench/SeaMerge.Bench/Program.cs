@@ -15,6 +15,7 @@ public static class Program
         ["alloc"] = IdleAllocationBench.Run,
         ["startup"] = StartupBench.Run,
         ["play-step"] = PlayStepBench.Run,
+        ["duel-play-step"] = DuelPlayStepBench.Run,
         ["play-alloc"] = PlayAllocationBench.Run,
         ["frames"] = WindowFrameBench.Run,
         ["speed"] = SimulationSpeedBench.Run,

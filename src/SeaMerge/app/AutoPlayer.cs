@@ -73,6 +73,7 @@ public sealed class AutoPlayer : Component
     AchievementVisit achievementVisit = null!;
     SidebarVisit sidebarVisit = null!;
     BoosterVisit boosterVisit = null!;
+    DuelVisit duel = null!;
     Action<object?> countMerge = null!;
 
     public int GamesPlayed => gamesPlayed;
@@ -87,6 +88,7 @@ public sealed class AutoPlayer : Component
         raceVisit = new RaceVisit(shots, () => Scripted);
         achievementVisit = new AchievementVisit(shot => Scripted && shots.Pending(shot));
         sidebarVisit = new SidebarVisit(shot => Scripted && shots.Pending(shot));
+        duel = new DuelVisit(shots, () => Scripted);
         shots.heldStillLanded = () => heldStill.Landed;
         boosterVisit = new BoosterVisit(shots);
         shots.boosterMoment = boosterVisit.Moment;
@@ -127,6 +129,8 @@ public sealed class AutoPlayer : Component
             TakeShot(shot);
         if (scene == nameof(SceneTypes.Home))
             AnswerHome(inScene);
+        else if (scene == nameof(SceneTypes.ModePK))
+            duel.Advance();
         else if (ModeBaseController.instance is { } mode)
             Play(mode);
     }
@@ -170,7 +174,21 @@ public sealed class AutoPlayer : Component
                 return;
             }
         }
+        // A popup the home screen opened on its own is closed first, as a person would.
+        if (Runtime.Current.Scenes.FindAll<AnimationPopup>(includeInactive: false).FirstOrDefault() is { } popup)
+        {
+            if (UiTaps.IsShown(popup.GameObject) && UiTaps.Shown("Close", popup.GameObject) is { } close)
+                UiTaps.Tap(close);
+            return;
+        }
         homeAnswered = true;
+        // A duel after every two classic games; the scripted road ends in the duel.
+        bool duelDue = Scripted ? road == Road.Continued : gamesPlayed >= 2 * (duel.Duels + 1);
+        if (duelDue && UiTaps.Shown("ModePK") is { } pk)
+        {
+            UiTaps.Tap(pk);
+            return;
+        }
         continueChosen = Scripted && goOn is not null;
         var play = continueChosen ? goOn : UiTaps.Shown("StartGame") ?? UiTaps.Shown("NewGame");
         if (play is not null)
@@ -216,6 +234,16 @@ public sealed class AutoPlayer : Component
         }
         if (road == Road.FirstGame && settingsVisit.Done && !boosterVisit.Done)
             return boosterVisit.Advance();
+        // The continued game photographed, the road goes on to the duel.
+        if (road == Road.Continued && !shots.Pending(ShotPlan.Continued))
+        {
+            // One press: a second, in the frames before the scene changes, would land on the home
+            // screen's settings button in the same corner.
+            if (nextDrop < float.MaxValue && UiTaps.Shown("Home") is { } back)
+                UiTaps.Tap(back);
+            nextDrop = float.MaxValue;
+            return true;
+        }
         if (road == Road.Replayed && drops >= DropsBeforeGoingHome && Time.GameTime >= nextDrop && UiTaps.Shown("Home") is { } home)
         {
             UiTaps.Tap(home);
@@ -319,8 +347,11 @@ public sealed class AutoPlayer : Component
         if (summarised && Time.GameTime >= replayAt && UiTaps.IsShown(mode.popupGameOver) && !(Scripted && shots.Pending(ShotPlan.GameOver)))
         {
             replayAt = float.MaxValue;
-            // Unscripted, an ended race or a reached achievement sends the player home; the scripted road keeps to its own.
-            UiTaps.Tap(UiTaps.Shown(!Scripted && (RaceVisit.RaceEnded() || AchievementVisit.Worthwhile()) ? "Home" : "Replay", mode.popupGameOver)!);
+            // Unscripted, an ended race, a reached achievement or the duel due after every two games
+            // sends the player home; the scripted road keeps to its own.
+            bool duelDue = !Scripted && gamesPlayed >= 2 * (duel.Duels + 1);
+            bool home = !Scripted && (duelDue || RaceVisit.RaceEnded() || AchievementVisit.Worthwhile());
+            UiTaps.Tap(UiTaps.Shown(home ? "Home" : "Replay", mode.popupGameOver)!);
         }
     }
 

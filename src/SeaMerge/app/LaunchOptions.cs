@@ -24,8 +24,9 @@ public sealed record LaunchOptions
           --autoplay          a simple player starts at the splash, starts a level race
                               and presses play on the home screen, plays classic games
                               back to back (home for the race's reward once it ended),
-                              printing one summary line per game; between games it
-                              claims reached achievement levels
+                              printing one summary line per game, and a duel after
+                              every two games, with one line per duel; between games
+                              it claims reached achievement levels
           --speed N           game time runs N times faster (1 to 8; default 1)
           --shots DIR         with --autoplay in a window: take a new player's road
                               (splash, home, the achievement list with a reward
@@ -35,7 +36,8 @@ public sealed record LaunchOptions
                               with the leaderboard, the daily quests and their gift,
                               the achievements, a level race started and its reward
                               taken, the water and four boosters used, the game
-                              continued), save a screenshot of each step in DIR, then
+                              continued, then duels of 20 s until one is won and one
+                              lost), save a screenshot of each step in DIR, then
                               exit; a step that does not come in time is named, and
                               the run exits with status 1
           --race-seconds N    a level race runs N seconds instead of its configured

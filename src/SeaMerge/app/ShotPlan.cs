@@ -29,6 +29,13 @@ internal sealed class ShotPlan
     public const string Quests = "quests";
     public const string Gift = "gift";
     public const string Continued = "continued";
+    public const string DuelSearch = "duelsearch";
+    public const string DuelFound = "duelfound";
+    public const string Duel = "duel";
+    public const string DuelTimeOut = "dueltimeout";
+    public const string DuelWin = "duelwin";
+    public const string DuelLose = "duellose";
+
     public const string ScoreList = "scorelist";
     public const string Leaderboard = "leaderboard";
     public const string RaceStart = "race";
@@ -43,7 +50,8 @@ internal sealed class ShotPlan
     /// <summary>The road's moments: the achievement list, a reward and the bonus come at the first home screen with something to claim.</summary>
     public static readonly IReadOnlyList<string> All =
         [Splash, Home, RaceStart, Racing, Achievements, Reward, Bonus, Start, HeldStill, Combo, Danger, Settings, Rate, .. BoosterVisit.Shots,
-         RaceNotice, Offer, GameOver, ScoreList, Continue, RaceReward, Leaderboard, Quests, Gift, Continued];
+         RaceNotice, Offer, GameOver, ScoreList, Continue, RaceReward, Leaderboard, Quests, Gift, Continued,
+         DuelSearch, DuelFound, Duel, DuelTimeOut, DuelWin, DuelLose];
 
     /// <summary>A launch that stands for an entry from the sidebar photographs the sidebar popup alone.</summary>
     public static readonly IReadOnlyList<string> SidebarLaunch = [Sidebar];
@@ -83,19 +91,19 @@ internal sealed class ShotPlan
     /// </summary>
     static float DeadlineOf(string moment) => moment switch
     {
-        Splash => 20,
-        Home => 40,
+        Splash => 30,
+        Home => 60,
         // The first home screen may claim every achievement level reached, some by video, and starts a race.
-        RaceStart or Racing => 200,
-        Start => 260,
-        HeldStill => 280,
-        Settings => 300,
-        Rate => 320,
-        Combo => 440,
-        Danger => 1100,
-        RaceNotice or Offer or GameOver or ScoreList => 1400,
-        Continue or RaceReward => 1460,
-        _ => 1600,
+        RaceStart or Racing => 400,
+        Start => 700,
+        HeldStill => 750,
+        Settings => 800,
+        Rate => 850,
+        Combo => 1000,
+        Danger => 1800,
+        RaceNotice or Offer or GameOver or ScoreList => 2400,
+        Continue or RaceReward => 2500,
+        _ => 3000,
     };
 
     /// <summary>True once a moment still wanted is past its deadline: the road is stuck.</summary>
@@ -131,13 +139,22 @@ internal sealed class ShotPlan
     }
 
     // The splash and home moments wait in scene time instead, and the start is a moment of its own.
-    static float SettleFor(string moment) => moment is Combo or Danger or Offer or GameOver or Settings or Rate or ScoreList or Leaderboard or Quests or Gift or RaceStart or Racing or RaceNotice or RaceReward or Achievements or Reward or Bonus or Sidebar ? Settle : 0;
+    // The time-out sign is up for little more than a second of game time before the result comes.
+    static float SettleFor(string moment) => moment switch
+    {
+        Combo or Danger or Offer or GameOver or Settings or Rate or ScoreList or Leaderboard or Quests or Gift
+            or RaceStart or Racing or RaceNotice or RaceReward or Achievements or Reward or Bonus or Sidebar
+            or DuelFound or DuelWin or DuelLose => Settle,
+        DuelTimeOut => Settle / 3,
+        _ => 0,
+    };
 
     string? Moment(float sceneSeconds, bool continuedGame) => Runtime.Current.Scenes.ActiveSceneName switch
     {
         nameof(SceneTypes.Splash) => sceneSeconds >= SplashAfter ? Splash : null,
         nameof(SceneTypes.Home) => sceneSeconds >= HomeAfter ? HomeMoment() : null,
         nameof(SceneTypes.ModeBase) when ModeBaseController.instance is { } mode => GameMoment(mode, sceneSeconds, continuedGame),
+        nameof(SceneTypes.ModePK) => DuelShots.Moment(),
         _ => null,
     };
 

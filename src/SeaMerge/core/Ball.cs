@@ -10,6 +10,8 @@ namespace SeaMerge;
 public sealed class Ball : BallBase
 {
     public const int PlayerLayer = 8;
+    /// <summary>The layer the bot gives its fish.</summary>
+    public const int BotLayer = 9;
     const float WaterDrag = 0.5f;
 
     public int idBall;
@@ -94,6 +96,8 @@ public sealed class Ball : BallBase
     {
         if (!CheckIsBallBot())
             ClickArea.instance?.MergeBall(point, idBall);
+        else
+            BotController.instance?.MergeBall(point, idBall);
     }
 
     protected override void OnCollisionExit2D(Collision2D collision)

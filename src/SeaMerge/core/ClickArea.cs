@@ -128,7 +128,7 @@ public sealed class ClickArea : Component
     {
         if (ballSelectEd is null || ball is null)
             return;
-        ball.SetPosBall(new Vector2(0, posCreateBall.Position.Y), limitPosBallLeft.Position.X, limitPosBallRight.Position.X);
+        ball.SetPosBall(new Vector2(posCreateBall.Position.X, posCreateBall.Position.Y), limitPosBallLeft.Position.X, limitPosBallRight.Position.X);
     }
 
     void SetPosBall(Vector2 screenPosition)

@@ -10,5 +10,6 @@ public static class GameScenes
         scenes.Register(nameof(SceneTypes.Splash), SplashScene.Build);
         scenes.Register(nameof(SceneTypes.Home), HomeScene.Build);
         scenes.Register(nameof(SceneTypes.ModeBase), ModeBaseScene.Build);
+        scenes.Register(nameof(SceneTypes.ModePK), ModePkScene.Build);
     }
 }

@@ -59,7 +59,6 @@ internal static class HomeScene
         home.objSidebar = SidebarPopupBuilder.Build(canvas).GameObject;
 
         var visibility = canvas.GameObject.AddComponent<HomeButtonVisibility>();
-        visibility.objPvp = duel;
         visibility.objSidebar = sidebar;
     }
 

@@ -16,7 +16,8 @@ internal sealed record Tank(
     DeadLineCollision DeadLine,
     GameOverCollider GameOver,
     LimitFall CatchZone,
-    GameObject Water);
+    GameObject Water,
+    float Scale);
 
 /// <summary>
 /// Builds a glass tank with its floor, walls, zones, claw and aim line. The heights are chosen so
@@ -45,34 +46,42 @@ internal static class TankBuilder
     public static readonly float WaterLineY = HangY - MathF.Max(FishArt.Radius(ClickArea.LargestDroppedLevel), SceneArt.BombRadius) - WaterClearance;
     /// <summary>The layer of pressable regions: they take part in no collision.</summary>
     public const int PointerLayer = 31;
+    /// <summary>The walls, zones and water of the player's tank, and of the bot's: each meets only its own side's fish.</summary>
+    public const int PlayerTankLayer = 10;
+    public const int BotTankLayer = 11;
 
     /// <summary>A tank with the first water surface of a scene.</summary>
     public static Tank Build(Transform parent, Vector2 origin) => Build<WaterShapeController, WaterSpring>(parent, origin);
 
-    /// <summary>A tank whose water surface is of that pair, so that two tanks' springs drive only their own lines.</summary>
-    public static Tank Build<TSurface, TSpring>(Transform parent, Vector2 origin)
+    /// <summary>
+    /// A tank whose water surface is of that pair, so that two tanks' springs drive only their own
+    /// lines; everything in it is scaled by scale about its origin, and its walls, zones and water
+    /// are on the tank's layer.
+    /// </summary>
+    public static Tank Build<TSurface, TSpring>(Transform parent, Vector2 origin, float scale = 1, int tankLayer = PlayerTankLayer)
         where TSurface : WaterShapeController, new()
         where TSpring : WaterSpring, new()
     {
         var root = new GameObject("Tank", parent).Transform;
         root.LocalPosition = new Vector3(origin, 0);
+        root.LocalScale = new Vector3(scale, scale, 1);
         float wall = SceneArt.TankWallThickness;
 
         SceneKit.WorldSprite("Glass", root, SceneArt.TankBack, new Vector2(0, FloorTop + SceneArt.TankInnerHeight / 2), SortingOrders.TankBack);
         var border = new GameObject("LevelBorder", root).Transform;
-        Wall(border, ConstTag.BorderBottom, SceneArt.TankFloor, new Vector2(0, FloorTop - wall / 2), new Vector2(SceneArt.TankInnerWidth + 2 * wall, wall));
+        Wall(border, ConstTag.BorderBottom, SceneArt.TankFloor, new Vector2(0, FloorTop - wall / 2), new Vector2(SceneArt.TankInnerWidth + 2 * wall, wall), tankLayer);
         // The walls stand on the floor, which spans both of them.
         var wallSize = new Vector2(wall, SceneArt.TankInnerHeight + wall);
         float wallCentreY = FloorTop + wallSize.Y / 2;
-        Wall(border, ConstTag.BorderLeft, SceneArt.TankWall, new Vector2(-InnerHalfWidth - wall / 2, wallCentreY), wallSize);
-        Wall(border, ConstTag.BorderRight, SceneArt.TankWall, new Vector2(InnerHalfWidth + wall / 2, wallCentreY), wallSize);
+        Wall(border, ConstTag.BorderLeft, SceneArt.TankWall, new Vector2(-InnerHalfWidth - wall / 2, wallCentreY), wallSize, tankLayer);
+        Wall(border, ConstTag.BorderRight, SceneArt.TankWall, new Vector2(InnerHalfWidth + wall / 2, wallCentreY), wallSize, tankLayer);
 
-        var deadLine = Zone<DeadLineCollision>(root, "DeadLine", DangerBottom, DangerTop);
+        var deadLine = Zone<DeadLineCollision>(root, "DeadLine", DangerBottom, DangerTop, tankLayer);
         deadLine.imgNoti = SceneKit.WorldSprite("Warning", root, SceneArt.Warning, new Vector2(InnerHalfWidth - 0.45f, DangerBottom + 0.5f), SortingOrders.TankFront);
         deadLine.imgNoti.Color = Color.White.WithAlpha(0);
         SceneKit.WorldSprite("DangerLine", root, SceneArt.DangerLine, new Vector2(0, DangerBottom), SortingOrders.Guides);
-        var gameOver = Zone<GameOverCollider>(root, "GameOverZone", GameOverBottom, GameOverTop);
-        var catchZone = new GameObject("LimitFall", root);
+        var gameOver = Zone<GameOverCollider>(root, "GameOverZone", GameOverBottom, GameOverTop, tankLayer);
+        var catchZone = new GameObject("LimitFall", root) { Layer = tankLayer };
         catchZone.Transform.LocalPosition = new Vector3(0, FloorTop - 4, 0);
         var catchBox = catchZone.AddComponent<BoxCollider2D>();
         catchBox.Size = new Vector2(30, 2);
@@ -94,27 +103,35 @@ internal static class TankBuilder
         dropBox.Size = new Vector2(SceneArt.TankInnerWidth + 1.8f, ClawY + 0.8f - FloorTop);
         dropBox.IsTrigger = true;
 
-        var water = WaterBuilder.Build<TSurface, TSpring>(root, WaterLineY);
-        return new Tank(root, border, claw, aim, hang, left, right, drop, deadLine, gameOver, limitFall, water);
+        var water = WaterBuilder.Build<TSurface, TSpring>(root, WaterLineY, tankLayer);
+        return new Tank(root, border, claw, aim, hang, left, right, drop, deadLine, gameOver, limitFall, water, scale);
     }
 
-    /// <summary>Pressable regions overlap the fish but must never touch them.</summary>
+    /// <summary>
+    /// Pressable regions overlap the fish but must never touch them; and each tank's walls, zones
+    /// and water meet only its own side's fish, so a tank built below or beside the other never
+    /// takes the other's fish. The two sides' fish never meet either.
+    /// </summary>
     public static void KeepPointerLayerOutOfCollisions()
     {
         for (int layer = 0; layer < 32; layer++)
             Physics2D.IgnoreLayerCollision(PointerLayer, layer);
+        Physics2D.IgnoreLayerCollision(PlayerTankLayer, Ball.BotLayer);
+        Physics2D.IgnoreLayerCollision(BotTankLayer, Ball.PlayerLayer);
+        Physics2D.IgnoreLayerCollision(Ball.PlayerLayer, Ball.BotLayer);
     }
 
-    static void Wall(Transform parent, string tag, Sprite sprite, Vector2 centre, Vector2 size)
+    static void Wall(Transform parent, string tag, Sprite sprite, Vector2 centre, Vector2 size, int layer)
     {
         var renderer = SceneKit.WorldSprite(tag, parent, sprite, centre, SortingOrders.TankFront);
         renderer.GameObject.Tag = tag;
+        renderer.GameObject.Layer = layer;
         renderer.GameObject.AddComponent<BoxCollider2D>().Size = size;
     }
 
-    static T Zone<T>(Transform parent, string name, float bottom, float top) where T : Component, new()
+    static T Zone<T>(Transform parent, string name, float bottom, float top, int layer) where T : Component, new()
     {
-        var go = new GameObject(name, parent);
+        var go = new GameObject(name, parent) { Layer = layer };
         go.Transform.LocalPosition = new Vector3(0, (bottom + top) / 2, 0);
         var box = go.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(SceneArt.TankInnerWidth, top - bottom);

@@ -23,7 +23,7 @@ internal static class WaterBuilder
     static readonly Color Rim = Color.Hex("#D8F4FF").WithAlpha(0.85f);
 
     /// <summary>A hidden surface under the tank's root; the mode shows it when a game starts.</summary>
-    public static GameObject Build<TSurface, TSpring>(Transform tank, float lineY)
+    public static GameObject Build<TSurface, TSpring>(Transform tank, float lineY, int layer)
         where TSurface : WaterShapeController, new()
         where TSpring : WaterSpring, new()
     {
@@ -50,6 +50,7 @@ internal static class WaterBuilder
         surface.wavePoints = new GameObject("WavePoints", go.Transform).Transform;
         surface.wavePointPref = new Prefab("WavePoint", point =>
         {
+            point.Layer = layer;
             var trigger = point.AddComponent<BoxCollider2D>();
             trigger.Size = new Vector2(spacing, TriggerAbove + TriggerBelow);
             trigger.Offset = new Vector2(0, (TriggerAbove - TriggerBelow) / 2);

@@ -36,14 +36,20 @@ public sealed class PopupSetting : Component
     protected override void OnEnable()
     {
         if (pausesGame)
+        {
             Time.Hold(PauseHold);
+            ModePkController.instance?.SetStatusRunGame(false);
+        }
         SetupUI();
     }
 
     protected override void OnDisable()
     {
         if (pausesGame)
+        {
             Time.Release(PauseHold);
+            ModePkController.instance?.SetStatusRunGame(true);
+        }
     }
 
     public void SetupUI()
@@ -54,7 +60,8 @@ public sealed class PopupSetting : Component
         // Desktops have no vibration; the stored switch stays.
         imgBtVibrate.GameObject.SetActive(false);
         // The surface itself, where there is one: the remote switch may have hidden it at the start.
-        ShowWave(ModeBaseController.instance?.objWave is { } wave ? wave.ActiveSelf : SeamlessData.instance?.useWave ?? true);
+        var wave = ModeBaseController.instance?.objWave ?? ModePkController.instance?.objWave;
+        ShowWave(wave is not null ? wave.ActiveSelf : SeamlessData.instance?.useWave ?? true);
     }
 
     public void OnTapMusic()
@@ -80,6 +87,11 @@ public sealed class PopupSetting : Component
     /// <summary>A fresh board: replaying never brings back the board the game was continued from.</summary>
     public void OnTapReplay()
     {
+        if (ModePkController.instance is { } duel)
+        {
+            duel.ActionReplay();
+            return;
+        }
         if (ModeBaseController.instance is not { } mode)
             return;
         if (SeamlessData.instance is { } session)
@@ -103,6 +115,7 @@ public sealed class PopupSetting : Component
         if (SeamlessData.instance is { } session)
             session.useWave = on;
         ModeBaseController.instance?.SetSatusWave(on);
+        ModePkController.instance?.SetSatusWave(on);
         ShowWave(on);
     }
 

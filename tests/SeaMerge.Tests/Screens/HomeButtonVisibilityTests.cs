@@ -12,14 +12,14 @@ public sealed class HomeButtonVisibilityTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheSidebarButtonShowsExactlyWhereTheSdkHasASidebarAndTheDuelButtonStaysHidden(bool supported)
+    public void TheSidebarButtonShowsExactlyWhereTheSdkHasASidebarAndNoButtonIsHiddenForTheDuel(bool supported)
     {
         ScriptedChannel.Current.SupportsSidebar = supported;
         GameApp.Register(game.Host.Runtime);
         Assert.True(game.Host.Boot(nameof(SceneTypes.Home)));
         var visibility = HomeButtonVisibility.instance!;
         Assert.Equal(supported, visibility.objSidebar.ActiveSelf);
-        Assert.False(visibility.objPvp!.ActiveSelf);
+        Assert.Null(visibility.objPvp);
 
         // It asks again whenever it is switched on.
         ScriptedChannel.Current.SupportsSidebar = !supported;

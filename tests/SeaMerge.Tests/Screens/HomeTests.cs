@@ -184,17 +184,15 @@ public sealed class HomeTests : IDisposable
     }
 
     [Fact]
-    public void TheDuelButtonIsHiddenAndItsHandlerLogsAndAsksForTheDuelScene()
+    public void TheDuelButtonShowsAndOpensTheDuel()
     {
         var screen = Boot();
-        Assert.False(home.Shows("ModePK"));
-        Assert.Same(HomeButtonVisibility.instance!.objPvp, home.Game.Host.FindAll<Engine.Button>().Single(b => b.GameObject.Name == "ModePK").GameObject);
+        Assert.True(home.Shows("ModePK"));
         screen.OnTapModePK();
-        home.Frames(1);
+        home.Frames(2);
         Assert.True(home.LoggedEvent(ConstEventName.pvp_interact));
-        // No duel scene is registered: the load fails and home stays.
-        Assert.True(home.Game.LogContains("场景:ModePK加载失败"));
-        Assert.Equal(nameof(SceneTypes.Home), home.Scene);
+        Assert.Equal(nameof(SceneTypes.ModePK), home.Scene);
+        Assert.NotNull(home.Game.Host.Find<PopupFindBot>());
     }
 
     [Fact]

@@ -132,6 +132,9 @@ public sealed class NewPlayerRoadTests : IDisposable
         Assert.True(float.Parse(fell.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture) >= 3, held.Message);
         Assert.True(UserData.isRated);
         Assert.Equal(1, game.LogCount("autoplay game 1:"));
+        // The road ends in the duel: one won, one lost, each with its line.
+        Assert.Equal(1, game.LogCount(", won by "));
+        Assert.Equal(1, game.LogCount(", lost by "));
     }
 
     [Fact]
@@ -145,7 +148,7 @@ public sealed class NewPlayerRoadTests : IDisposable
 
         Assert.True(game.Runtime.QuitRequested);
         Assert.Equal(1, game.Runtime.ExitCode);
-        Assert.Equal(1, game.LogCount("autoplay: no 'splash' screenshot: its moment did not come within 20 s of play"));
+        Assert.Equal(1, game.LogCount("autoplay: no 'splash' screenshot: its moment did not come within 30 s of play"));
         // Every other moment still wanted has its line too, and those taken have none.
         var missing = game.Runtime.LogEntries.Where(e => e.Message.StartsWith("autoplay: no '", StringComparison.Ordinal)).ToList();
         Assert.All(missing, e => Assert.Equal(Engine.LogLevel.Error, e.Level));
