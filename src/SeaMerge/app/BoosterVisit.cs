@@ -80,7 +80,12 @@ internal sealed class BoosterVisit
         {
             case Step.OpenSettings when UiTaps.Shown("Settings") is { } gear && !AnimationPopup.AnyOpen:
                 UiTaps.Tap(gear);
+                since = Time.GameTime;
                 step = Step.SwitchWaterOn;
+                break;
+            // Something over the screen then (the race's notice, an advertisement) took the tap: tap again.
+            case Step.SwitchWaterOn when !settings.GameObject.ActiveSelf && Time.GameTime - since > RetryAfter:
+                step = Step.OpenSettings;
                 break;
             case Step.SwitchWaterOn when UiTaps.IsShown(settings.GameObject):
                 if (UiTaps.Shown("WaveOff", settings.GameObject) is { } off)

@@ -21,8 +21,12 @@ internal sealed class SettingsVisit
 
     const int StarsPicked = 4;
 
+    // Game seconds without the settings after a tap on the gear before it is tapped again.
+    const float RetryAfter = 1f;
+
     readonly ShotPlan shots;
     Step step;
+    float tappedAt;
 
     public SettingsVisit(ShotPlan shots) => this.shots = shots;
 
@@ -38,7 +42,12 @@ internal sealed class SettingsVisit
         {
             case Step.OpenSettings when UiTaps.Shown("Settings") is { } gear:
                 UiTaps.Tap(gear);
+                tappedAt = Time.GameTime;
                 step = Step.OpenRate;
+                break;
+            // Something over the screen then (the race's notice, an advertisement) took the tap: tap again.
+            case Step.OpenRate when !settings.GameObject.ActiveSelf && Time.GameTime - tappedAt > RetryAfter:
+                step = Step.OpenSettings;
                 break;
             case Step.OpenRate when UiTaps.IsShown(settings.GameObject) && !shots.Pending(ShotPlan.Settings):
                 UiTaps.Tap(UiTaps.Shown("Rate", settings.GameObject)!);
