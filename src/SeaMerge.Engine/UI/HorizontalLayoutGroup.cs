@@ -10,60 +10,17 @@ namespace SeaMerge.Engine;
 /// and every frame after the updates, so added, removed, resized or hidden children are picked up
 /// before drawing.
 /// </summary>
-public sealed class HorizontalLayoutGroup : Component
+public sealed class HorizontalLayoutGroup : LayoutGroup
 {
-    float spacing;
-    UiPadding padding;
-    UiAlignment childAlignment = UiAlignment.UpperLeft;
-
-    public float Spacing
-    {
-        get => spacing;
-        set
-        {
-            if (!float.IsFinite(value))
-                throw new ArgumentOutOfRangeException(nameof(value), value, "Spacing must be a finite number.");
-            spacing = value;
-            LayoutChildren();
-        }
-    }
-
-    public UiPadding Padding
-    {
-        get => padding;
-        set
-        {
-            padding = value;
-            LayoutChildren();
-        }
-    }
-
-    public UiAlignment ChildAlignment
-    {
-        get => childAlignment;
-        set
-        {
-            childAlignment = value;
-            LayoutChildren();
-        }
-    }
-
-    public void LayoutChildren()
+    public override void LayoutChildren()
     {
         var rect = RectTransform.Of(this);
-        float rowWidth = 0;
-        int count = 0;
-        for (int i = 0; i < rect.ChildCount; i++)
-        {
-            if (rect.GetChild(i) is RectTransform child && child.GameObject.ActiveSelf)
-            {
-                rowWidth += child.Size.X;
-                count++;
-            }
-        }
+        float rowWidth = ChildrenLength(rect, RectAxis.Horizontal, out int count);
         if (count == 0)
             return;
-        rowWidth += spacing * (count - 1);
+        var padding = Padding;
+        var childAlignment = ChildAlignment;
+        rowWidth += Spacing * (count - 1);
         var size = rect.Size;
         float innerWidth = size.X - padding.Left - padding.Right;
         float innerHeight = size.Y - padding.Top - padding.Bottom;
@@ -79,11 +36,7 @@ public sealed class HorizontalLayoutGroup : Component
             child.AnchorMax = Vector2.Zero;
             child.SizeDelta = childSize;
             child.AnchoredPosition = new Vector2(x, y) + child.Pivot * childSize;
-            x += childSize.X + spacing;
+            x += childSize.X + Spacing;
         }
     }
-
-    protected internal override void OnEnable() => LayoutChildren();
-
-    protected internal override void LateUpdate() => LayoutChildren();
 }

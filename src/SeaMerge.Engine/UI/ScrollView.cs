@@ -11,20 +11,12 @@ namespace SeaMerge.Engine;
 /// it, on a row's button too (once the pointer has moved <see cref="DragThreshold"/> the button's press
 /// is called off, so it does not click), and by the mouse wheel over it, always within the content.
 /// </summary>
-public sealed class ScrollView : Component
+public sealed class ScrollView : ScrollViewport
 {
-    RectTransform? content;
     VerticalLayoutGroup? layout;
-    float wheelStep = 150;
     float dragThreshold = 20;
-    float scroll;
     bool tracking;
     bool dragging;
-    float pressY;
-    float pressScroll;
-
-    /// <summary>The rectangle the rows live in; it moves up as the view scrolls.</summary>
-    public RectTransform Content => EnsureContent();
 
     /// <summary>The column that lays the rows out (spacing, padding, widths).</summary>
     public VerticalLayoutGroup Layout
@@ -33,18 +25,6 @@ public sealed class ScrollView : Component
         {
             EnsureContent();
             return layout!;
-        }
-    }
-
-    /// <summary>Canvas units scrolled per wheel notch.</summary>
-    public float WheelStep
-    {
-        get => wheelStep;
-        set
-        {
-            if (!float.IsFinite(value) || value < 0)
-                throw new ArgumentOutOfRangeException(nameof(value), value, "A wheel step must be zero or more.");
-            wheelStep = value;
         }
     }
 
@@ -60,30 +40,16 @@ public sealed class ScrollView : Component
         }
     }
 
-    /// <summary>How far it is scrolled, in canvas units from the top (0 shows the first row at the top).</summary>
-    public float ScrollPosition => scroll;
-
-    /// <summary>The furthest it can scroll: the content's height less the viewport's.</summary>
-    public float MaxScroll => Math.Max(0, Content.Size.Y - RectTransform.Of(this).Size.Y);
-
-    /// <summary>Scrolls to a position in canvas units from the top, kept within 0..<see cref="MaxScroll"/>.</summary>
-    public void ScrollTo(float position)
-    {
-        if (!float.IsFinite(position))
-            throw new ArgumentOutOfRangeException(nameof(position), position, "A scroll position must be a finite number.");
-        scroll = position;
-        Refresh();
-    }
+    protected override float ContentHeight => Content.Size.Y;
 
     /// <summary>Lays the rows out and keeps the scroll within the content now, not just before the next draw.</summary>
     public void Refresh()
     {
         Layout.LayoutChildren();
-        scroll = Math.Clamp(scroll, 0, MaxScroll);
-        content!.AnchoredPosition = new Vector2(0, scroll);
+        ClampScroll();
     }
 
-    protected internal override void Awake() => EnsureContent();
+    protected override void Rescroll() => Refresh();
 
     protected internal override void OnDisable()
     {
@@ -95,19 +61,15 @@ public sealed class ScrollView : Component
     // goes to the button, and the view must still follow its drag.
     protected internal override void Update()
     {
-        var runtime = Runtime.Current;
-        var actions = runtime.Input.PointerActions;
+        var actions = Runtime.Current.Input.PointerActions;
         for (int i = 0; i < actions.Count; i++)
         {
             var action = actions[i];
             switch (action.Kind)
             {
                 case PointerActionKind.Down:
-                    Vector2 local = default;
-                    tracking = IsOver(action.Position) && RectTransform.Of(this).TryScreenToLocal(action.Position, out local);
+                    tracking = IsOver(action.Position) && BeginDrag(action.Position);
                     dragging = false;
-                    pressY = local.Y;
-                    pressScroll = scroll;
                     break;
                 case PointerActionKind.Move:
                     if (tracking)
@@ -119,48 +81,30 @@ public sealed class ScrollView : Component
                     break;
             }
         }
-        float wheel = runtime.Input.ScrollDelta;
-        if (wheel != 0 && IsOver(runtime.Input.PointerPosition))
-            ScrollTo(scroll - wheel * wheelStep);
+        ScrollByWheel();
     }
 
     // Catches rows moved, shown or hidden and a viewport resized with the screen.
     protected internal override void LateUpdate() => Refresh();
 
+    protected override void SetUpContent(RectTransform content)
+    {
+        content.SizeDelta = Vector2.Zero;
+        content.AnchoredPosition = Vector2.Zero;
+        layout = content.GameObject.AddComponent<VerticalLayoutGroup>();
+        layout.FitHeight = true;
+    }
+
     void Follow(Vector2 screen)
     {
-        if (!RectTransform.Of(this).TryScreenToLocal(screen, out var local))
+        if (!TryDragDistance(screen, out float moved))
             return;
-        float moved = local.Y - pressY;
         if (!dragging && Math.Abs(moved) >= dragThreshold)
         {
             dragging = true;
             Runtime.Current.Pointer.CancelPressesUnder(Transform);
         }
         if (dragging)
-            ScrollTo(pressScroll + moved);
-    }
-
-    bool IsOver(Vector2 screen) =>
-        Runtime.Current.Pointer.RaycastUi(screen) is { } under && under.Transform.IsChildOf(Transform);
-
-    RectTransform EnsureContent() => content ??= CreateParts();
-
-    RectTransform CreateParts()
-    {
-        RectTransform.Of(this);
-        if (GameObject.GetComponent<RectMask>() is null)
-            GameObject.AddComponent<RectMask>();
-        if (GameObject.GetComponent<Graphic>() is null)
-            GameObject.AddComponent<Image>().Color = Color.Clear;
-        var rect = GameObject.CreateUI("Content", Transform).RectTransform!;
-        rect.AnchorMin = new Vector2(0, 1);
-        rect.AnchorMax = new Vector2(1, 1);
-        rect.Pivot = new Vector2(0.5f, 1);
-        rect.SizeDelta = Vector2.Zero;
-        rect.AnchoredPosition = Vector2.Zero;
-        layout = rect.GameObject.AddComponent<VerticalLayoutGroup>();
-        layout.FitHeight = true;
-        return rect;
+            ScrollByDrag(moved);
     }
 }

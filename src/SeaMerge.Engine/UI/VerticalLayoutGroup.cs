@@ -12,45 +12,10 @@ namespace SeaMerge.Engine;
 /// settings change and every frame after the updates, so a child moved to the top or the bottom,
 /// added, removed, resized, shown or hidden is picked up before drawing.
 /// </summary>
-public sealed class VerticalLayoutGroup : Component
+public sealed class VerticalLayoutGroup : LayoutGroup
 {
-    float spacing;
-    UiPadding padding;
-    UiAlignment childAlignment = UiAlignment.UpperLeft;
     bool stretchWidth;
     bool fitHeight;
-
-    public float Spacing
-    {
-        get => spacing;
-        set
-        {
-            if (!float.IsFinite(value))
-                throw new ArgumentOutOfRangeException(nameof(value), value, "Spacing must be a finite number.");
-            spacing = value;
-            LayoutChildren();
-        }
-    }
-
-    public UiPadding Padding
-    {
-        get => padding;
-        set
-        {
-            padding = value;
-            LayoutChildren();
-        }
-    }
-
-    public UiAlignment ChildAlignment
-    {
-        get => childAlignment;
-        set
-        {
-            childAlignment = value;
-            LayoutChildren();
-        }
-    }
 
     /// <summary>Children take the group's width less the left and right padding.</summary>
     public bool StretchWidth
@@ -79,27 +44,19 @@ public sealed class VerticalLayoutGroup : Component
     {
         get
         {
-            var rect = RectTransform.Of(this);
-            float height = 0;
-            int count = 0;
-            for (int i = 0; i < rect.ChildCount; i++)
-            {
-                if (rect.GetChild(i) is RectTransform child && child.GameObject.ActiveSelf)
-                {
-                    height += child.Size.Y;
-                    count++;
-                }
-            }
-            return padding.Top + padding.Bottom + height + (count > 1 ? spacing * (count - 1) : 0);
+            float height = ChildrenLength(RectTransform.Of(this), RectAxis.Vertical, out int count);
+            return Padding.Top + Padding.Bottom + height + (count > 1 ? Spacing * (count - 1) : 0);
         }
     }
 
-    public void LayoutChildren()
+    public override void LayoutChildren()
     {
         var rect = RectTransform.Of(this);
         float column = PreferredHeight;
         if (fitHeight)
             rect.SetSizeWithCurrentAnchors(RectAxis.Vertical, column);
+        var padding = Padding;
+        var childAlignment = ChildAlignment;
         var size = rect.Size;
         float innerWidth = size.X - padding.Left - padding.Right;
         float y = -padding.Top - (size.Y - column) * (1 - childAlignment.VerticalFactor());
@@ -116,11 +73,7 @@ public sealed class VerticalLayoutGroup : Component
             child.AnchorMax = new Vector2(0, 1);
             child.SizeDelta = childSize;
             child.AnchoredPosition = new Vector2(x + child.Pivot.X * childSize.X, y - (1 - child.Pivot.Y) * childSize.Y);
-            y -= childSize.Y + spacing;
+            y -= childSize.Y + Spacing;
         }
     }
-
-    protected internal override void OnEnable() => LayoutChildren();
-
-    protected internal override void LateUpdate() => LayoutChildren();
 }

@@ -12,21 +12,16 @@ namespace SeaMerge.Engine;
 /// which is where the game fills a row for its index. It scrolls by dragging and by the mouse wheel
 /// over it.
 /// </summary>
-public sealed class VirtualList : Component
+public sealed class VirtualList : ScrollViewport
 {
     readonly List<(GameObject Row, int Index)> shown = new();
     readonly List<GameObject> pool = new();
     Prefab? rowTemplate;
-    RectTransform? content;
     float rowHeight = 100;
     float spacing;
     int totalCount;
-    float wheelStep = 150;
-    float scroll;
     bool built;
     bool dragging;
-    float dragStartY;
-    float dragStartScroll;
 
     /// <summary>Raised with each row made or moved to an index, the index it now shows.</summary>
     public event Action<GameObject, int>? RowCreated;
@@ -79,30 +74,9 @@ public sealed class VirtualList : Component
         }
     }
 
-    /// <summary>Canvas units scrolled per wheel notch.</summary>
-    public float WheelStep
-    {
-        get => wheelStep;
-        set
-        {
-            if (!float.IsFinite(value) || value < 0)
-                throw new ArgumentOutOfRangeException(nameof(value), value, "A wheel step must be zero or more.");
-            wheelStep = value;
-        }
-    }
-
-    /// <summary>The rectangle the rows live in; it moves up as the list scrolls.</summary>
-    public RectTransform Content => EnsureContent();
-
-    /// <summary>How far the list is scrolled, in canvas units from the top (0 shows row 0 at the top).</summary>
-    public float ScrollPosition => scroll;
-
-    /// <summary>The furthest it can scroll: the content's height less the viewport's.</summary>
-    public float MaxScroll => Math.Max(0, ContentHeight - RectTransform.Of(this).Size.Y);
-
     float Pitch => rowHeight + spacing;
 
-    float ContentHeight => totalCount == 0 ? 0 : totalCount * Pitch - spacing;
+    protected override float ContentHeight => totalCount == 0 ? 0 : totalCount * Pitch - spacing;
 
     /// <summary>Shows the rows for the current scroll position, reporting every one of them afresh.</summary>
     public void Build()
@@ -117,15 +91,6 @@ public sealed class VirtualList : Component
         Refresh();
     }
 
-    /// <summary>Scrolls to a position in canvas units from the top, kept within 0..<see cref="MaxScroll"/>.</summary>
-    public void ScrollTo(float position)
-    {
-        if (!float.IsFinite(position))
-            throw new ArgumentOutOfRangeException(nameof(position), position, "A scroll position must be a finite number.");
-        scroll = position;
-        Refresh();
-    }
-
     /// <summary>Puts every row away (hidden, kept for reuse), empties the list and scrolls to the top; Build again to show rows.</summary>
     public void Clear()
     {
@@ -136,9 +101,12 @@ public sealed class VirtualList : Component
             row.SetActive(false);
         built = false;
         totalCount = 0;
-        scroll = 0;
-        if (content is not null)
-            Place(content, ContentHeight);
+        ResetScroll();
+        if (HasContent)
+        {
+            ClampScroll();
+            Content.SizeDelta = new Vector2(0, ContentHeight);
+        }
     }
 
     /// <summary>Destroys the rows kept for reuse.</summary>
@@ -149,60 +117,40 @@ public sealed class VirtualList : Component
         pool.Clear();
     }
 
-    protected internal override void Awake() => EnsureContent();
-
     protected internal override void Update()
     {
-        float wheel = Runtime.Current.Input.ScrollDelta;
-        if (wheel == 0 || !built)
-            return;
-        var under = Runtime.Current.Pointer.RaycastUi(Runtime.Current.Input.PointerPosition);
-        if (under is not null && under.Transform.IsChildOf(Transform))
-            ScrollTo(scroll - wheel * wheelStep);
+        if (built)
+            ScrollByWheel();
     }
 
     // Catches a viewport resized with the screen.
     protected internal override void LateUpdate() => Refresh();
 
-    protected internal override void OnPointerDown(PointerEvent e)
-    {
-        dragging = RectTransform.Of(this).TryScreenToLocal(e.ScreenPosition, out var local);
-        dragStartY = local.Y;
-        dragStartScroll = scroll;
-    }
+    protected internal override void OnPointerDown(PointerEvent e) => dragging = BeginDrag(e.ScreenPosition);
 
     protected internal override void OnDrag(PointerEvent e)
     {
-        if (dragging && RectTransform.Of(this).TryScreenToLocal(e.ScreenPosition, out var local))
-            ScrollTo(dragStartScroll + local.Y - dragStartY);
+        if (dragging && TryDragDistance(e.ScreenPosition, out float moved))
+            ScrollByDrag(moved);
     }
 
     protected internal override void OnPointerUp(PointerEvent e) => dragging = false;
 
-    RectTransform EnsureContent() => content ??= CreateParts();
-
-    RectTransform CreateParts()
+    protected override void SetUpContent(RectTransform content)
     {
-        RectTransform.Of(this);
-        if (GameObject.GetComponent<RectMask>() is null)
-            GameObject.AddComponent<RectMask>();
-        if (GameObject.GetComponent<Graphic>() is null)
-            GameObject.AddComponent<Image>().Color = Color.Clear;
-        var rect = GameObject.CreateUI("Content", Transform).RectTransform!;
-        rect.AnchorMin = new Vector2(0, 1);
-        rect.AnchorMax = new Vector2(1, 1);
-        rect.Pivot = new Vector2(0.5f, 1);
-        Place(rect, 0);
-        return rect;
+        content.SizeDelta = Vector2.Zero;
+        content.AnchoredPosition = new Vector2(0, ScrollPosition);
     }
+
+    protected override void Rescroll() => Refresh();
 
     void Refresh()
     {
-        if (!built || content is null)
+        if (!built)
             return;
-        scroll = Math.Clamp(scroll, 0, MaxScroll);
-        Place(content, ContentHeight);
-        int first = totalCount == 0 ? 0 : Math.Min((int)(scroll / Pitch), totalCount - 1);
+        ClampScroll();
+        Content.SizeDelta = new Vector2(0, ContentHeight);
+        int first = totalCount == 0 ? 0 : Math.Min((int)(ScrollPosition / Pitch), totalCount - 1);
         int window = (int)MathF.Ceiling(RectTransform.Of(this).Size.Y / Pitch) + 1;
         int end = Math.Min(totalCount, first + window);
         for (int i = shown.Count - 1; i >= 0; i--)
@@ -241,17 +189,11 @@ public sealed class VirtualList : Component
     GameObject TakeRow()
     {
         if (pool.Count == 0)
-            return rowTemplate!.Instantiate(content);
+            return rowTemplate!.Instantiate(Content);
         var row = pool[^1];
         pool.RemoveAt(pool.Count - 1);
         row.SetActive(true);
         return row;
-    }
-
-    void Place(RectTransform rect, float height)
-    {
-        rect.SizeDelta = new Vector2(0, height);
-        rect.AnchoredPosition = new Vector2(0, scroll);
     }
 
     void PlaceRow(GameObject row, int index)

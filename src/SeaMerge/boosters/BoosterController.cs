@@ -296,7 +296,7 @@ public sealed class BoosterController : Component
         UpdateTextCount();
     }
 
-    static int Count(NameBooster booster) => booster switch
+    internal static int Count(NameBooster booster) => booster switch
     {
         NameBooster.shake => UserData.countBoosterShake,
         NameBooster.bomb => UserData.countBoosterBomb,
@@ -305,7 +305,7 @@ public sealed class BoosterController : Component
         _ => UserData.countBoosterDart,
     };
 
-    static void SetCount(NameBooster booster, int count)
+    internal static void SetCount(NameBooster booster, int count)
     {
         switch (booster)
         {

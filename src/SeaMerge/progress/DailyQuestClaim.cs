@@ -5,7 +5,7 @@ namespace SeaMerge;
 /// <summary>What a claim of a daily quest did.</summary>
 public enum QuestClaimResult
 {
-    /// <summary>The quest was claimed already: nothing changed.</summary>
+    /// <summary>The quest was claimed already, or the store could not keep the claim: nothing changed.</summary>
     None,
     Claimed,
     /// <summary>The fifth claim of the day: the daily gift came with it.</summary>
@@ -16,7 +16,7 @@ public enum QuestClaimResult
 /// Claiming a daily quest, completed or skipped: it acts only when the quest turns from unclaimed
 /// to claimed, and the claim that makes five pays the daily gift (one bomb, one dart, one shake),
 /// so the gift comes once a day. The claim and the gift are written together: a game killed
-/// meanwhile has made both or neither.
+/// meanwhile has made both or neither, and a store that could not keep them claimed nothing.
 /// </summary>
 public static class DailyQuestClaim
 {
@@ -25,7 +25,7 @@ public static class DailyQuestClaim
         if (UserData.GetStatusClaimQuest(indexQuest))
             return QuestClaimResult.None;
         var result = QuestClaimResult.Claimed;
-        Store.WriteTogether(() =>
+        bool kept = Store.WriteTogether(() =>
         {
             UserData.SetStatusClaimQuest(indexQuest, true);
             if (CountClaimed() < ConfigDailyQuest.QuestCount)
@@ -35,7 +35,7 @@ public static class DailyQuestClaim
             UserData.countBoosterShake += 1;
             result = QuestClaimResult.ClaimedWithGift;
         });
-        return result;
+        return kept ? result : QuestClaimResult.None;
     }
 
     /// <summary>How many quests of the day are claimed (or skipped).</summary>

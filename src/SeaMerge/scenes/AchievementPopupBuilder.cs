@@ -13,8 +13,6 @@ internal static class AchievementPopupBuilder
     const float IconSide = 120;
     const float PairX = 200;
 
-    static readonly string[] BoosterCaptions = ["摇一摇", "炸弹", "随机消除", "渔网", "旗鱼"];
-
     public static PopupAchievement Build(Transform canvas, HomeScreen home)
     {
         var frame = PopupBuilder.Build("PopupAchievement", canvas, UiArt.PanelLarge, PopupAnimationType.scale, "成就", blocksDrops: false);
@@ -84,10 +82,11 @@ internal static class AchievementPopupBuilder
         var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 10;
         layout.ChildAlignment = UiAlignment.MiddleCenter;
-        popup.imgBoosters = new GameObject[BoosterCaptions.Length];
-        popup.textCountBooster = new Text[BoosterCaptions.Length];
-        for (int i = 0; i < BoosterCaptions.Length; i++)
-            (popup.imgBoosters[i], popup.textCountBooster[i]) = BoosterTile(row, (NameBooster)i);
+        var boosters = Enum.GetValues<NameBooster>();
+        popup.imgBoosters = new GameObject[boosters.Length];
+        popup.textCountBooster = new Text[boosters.Length];
+        foreach (var booster in boosters)
+            (popup.imgBoosters[(int)booster], popup.textCountBooster[(int)booster]) = BoosterTile(row, booster);
         var size = UiArt.PanelButtonSize;
         if (isBonus)
         {
@@ -103,14 +102,11 @@ internal static class AchievementPopupBuilder
         return popup;
     }
 
-    /// <summary>A booster's tile: its name on a round base, and its count under it.</summary>
+    /// <summary>A booster's tile: its picture, and its count under it.</summary>
     static (GameObject Tile, Text Count) BoosterTile(Transform row, NameBooster booster)
     {
         var tile = SceneKit.Rect("Booster_" + booster, row, SceneKit.Center, Vector2.Zero, new Vector2(150, 220));
-        var disc = SceneKit.Image("Disc", tile, UiArt.RoundButton, SceneKit.Center, new Vector2(0, 30));
-        disc.RaycastTarget = false;
-        var caption = BoosterCaptions[(int)booster];
-        SceneKit.Text("Name", disc.Transform, caption, caption.Length > 2 ? 30 : 38, SceneKit.Center, new Vector2(0, 6), new Vector2(140, 60), SceneKit.TextLight, outline: true);
+        BoosterPicture.Add("Picture", tile, booster, new Vector2(0, 30));
         var count = SceneKit.Text("Count", tile, "", 46, SceneKit.Center, new Vector2(0, -80), new Vector2(150, 60), SceneKit.TextDark);
         return (tile.GameObject, count);
     }

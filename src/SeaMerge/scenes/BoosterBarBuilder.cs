@@ -193,9 +193,7 @@ internal static class BoosterBarBuilder
     {
         var frame = PopupBuilder.Build(name, canvas, UiArt.PanelSmall, PopupAnimationType.scale, title, blocksDrops: true);
         var panel = frame.Panel;
-        var picture = SceneKit.Image("Picture", panel, UiArt.RoundButton, SceneKit.Center, new Vector2(0, 150));
-        picture.RaycastTarget = false;
-        SceneKit.Image("Icon", picture.Transform, BoosterArt.Icon(booster), SceneKit.Center, new Vector2(0, 4)).RaycastTarget = false;
+        BoosterPicture.Add("Picture", panel, booster, new Vector2(0, 150));
         float lineY = hint is null ? 0 : 25;
         SceneKit.Text("Line", panel, line, 46, SceneKit.Center, new Vector2(0, lineY), new Vector2(820, 60), SceneKit.TextDark);
         if (hint is not null)

@@ -15,6 +15,9 @@ internal static class RacePopupBuilder
     const float ButtonY = -385;
     static readonly Color RowTint = Color.Hex("#E4F3FB");
     static readonly Color PlayerTint = Color.Hex("#FFEFB8");
+
+    /// <summary>The boosters in the order places earn them: a net from third place on, a shake from second, a bomb for first.</summary>
+    static readonly NameBooster[] Rewards = [NameBooster.net, NameBooster.shake, NameBooster.bomb];
     static readonly Color BarBack = Color.Hex("#C5DCEC");
     static readonly Color BarFill = Color.Hex("#4FC06A");
 
@@ -96,18 +99,18 @@ internal static class RacePopupBuilder
         var frame = PopupBuilder.Build("PopupGetReward", canvas, UiArt.PanelSmall, PopupAnimationType.scale, "获得奖励", blocksDrops: false);
         var panel = frame.Panel;
         SceneKit.Text("Caption", panel, "竞赛奖励已放入道具栏", 46, SceneKit.Center, new Vector2(0, 170), new Vector2(800, 70), SceneKit.TextDark);
-        var rewards = RaceArt.Rewards();
         // A row that keeps the pictures shown centred, however many a place earns.
         var row = SceneKit.Rect("Rewards", panel, SceneKit.Center, new Vector2(0, 10), new Vector2(760, 210));
         var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 30;
         layout.ChildAlignment = UiAlignment.MiddleCenter;
-        var pictures = new GameObject[rewards.Length];
-        for (int i = 0; i < rewards.Length; i++)
+        var pictures = new GameObject[Rewards.Length];
+        for (int i = 0; i < Rewards.Length; i++)
         {
-            var picture = SceneKit.Image($"Reward{i}", row, rewards[i], SceneKit.Center, Vector2.Zero);
-            picture.RaycastTarget = false;
-            pictures[i] = picture.GameObject;
+            var tile = SceneKit.Rect($"Reward{i}", row, SceneKit.Center, Vector2.Zero, new Vector2(200, 210));
+            BoosterPicture.Add("Picture", tile, Rewards[i], new Vector2(0, 25));
+            SceneKit.Text("Count", tile, "x1", 42, SceneKit.Center, new Vector2(0, -78), new Vector2(200, 56), SceneKit.TextDark);
+            pictures[i] = tile.GameObject;
         }
         SceneKit.Button("RewardOk", panel, UiArt.ButtonGreen, SceneKit.Center, new Vector2(0, -175), frame.Animation.OnHide, "好的");
         return (frame.Root, pictures);

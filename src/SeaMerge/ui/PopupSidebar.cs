@@ -46,17 +46,21 @@ public sealed class PopupSidebar : Component
         },
         error => Log.Info(NavigateFailed + error));
 
-    /// <summary>Gives the dart once: the state leaves CanGet with it, in one write.</summary>
+    /// <summary>
+    /// Gives the dart once: the state leaves CanGet with it, in one write. When the store cannot keep
+    /// it, nothing was given and the button stays for another try.
+    /// </summary>
     public void OnBtnGet()
     {
-        Store.WriteTogether(() =>
+        bool kept = Store.WriteTogether(() =>
         {
             if (Stored != SidebarState.CanGet)
                 return;
             UserData.countBoosterDart += 1;
             Stored = SidebarState.Finish;
         });
-        Refresh();
+        if (kept)
+            Refresh();
     }
 
     public void OnBtnClose() => GameObject.SetActive(false);

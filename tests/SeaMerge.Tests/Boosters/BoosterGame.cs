@@ -40,26 +40,12 @@ public sealed class BoosterGame : IDisposable
             Classic.Frames(1);
     }
 
-    public static int Count(NameBooster booster) => booster switch
-    {
-        NameBooster.shake => UserData.countBoosterShake,
-        NameBooster.bomb => UserData.countBoosterBomb,
-        NameBooster.destroy => UserData.countBoosterDestroy,
-        NameBooster.net => UserData.countBoosterNet,
-        _ => UserData.countBoosterDart,
-    };
+    /// <summary>Every booster, as the rows of a theory.</summary>
+    public static TheoryData<NameBooster> Every => new(Enum.GetValues<NameBooster>());
 
-    public static void SetCount(NameBooster booster, int count)
-    {
-        switch (booster)
-        {
-            case NameBooster.shake: UserData.countBoosterShake = count; break;
-            case NameBooster.bomb: UserData.countBoosterBomb = count; break;
-            case NameBooster.destroy: UserData.countBoosterDestroy = count; break;
-            case NameBooster.net: UserData.countBoosterNet = count; break;
-            default: UserData.countBoosterDart = count; break;
-        }
-    }
+    public static int Count(NameBooster booster) => BoosterController.Count(booster);
+
+    public static void SetCount(NameBooster booster, int count) => BoosterController.SetCount(booster, count);
 
     public AnimationPopup UsePopup(NameBooster booster) => booster switch
     {

@@ -79,11 +79,7 @@ public sealed class TapFlowTests : IDisposable
     }
 
     [Theory]
-    [InlineData(NameBooster.shake)]
-    [InlineData(NameBooster.bomb)]
-    [InlineData(NameBooster.destroy)]
-    [InlineData(NameBooster.net)]
-    [InlineData(NameBooster.dart)]
+    [MemberData(nameof(BoosterGame.Every), MemberType = typeof(BoosterGame))]
     public void AUseButtonPressedTwiceSpendsOnceAndLaunchesOnceALittleLater(NameBooster booster)
     {
         int launches = UserData.countUserBooster;
@@ -112,11 +108,7 @@ public sealed class TapFlowTests : IDisposable
     }
 
     [Theory]
-    [InlineData(NameBooster.shake)]
-    [InlineData(NameBooster.bomb)]
-    [InlineData(NameBooster.destroy)]
-    [InlineData(NameBooster.net)]
-    [InlineData(NameBooster.dart)]
+    [MemberData(nameof(BoosterGame.Every), MemberType = typeof(BoosterGame))]
     public void ClosingAConfirmPopupSpendsNothingAndFreesTheDropsAndTheFirstUseIsStillDone(NameBooster booster)
     {
         game.Tap(booster);

@@ -1,5 +1,5 @@
-using System.Numerics;
 using SeaMerge.Engine;
+using SeaMerge.Tests.Support;
 using SeaMerge.Tests.Screens;
 
 namespace SeaMerge.Tests.Ranking;
@@ -17,7 +17,7 @@ public sealed class RankingLayoutTests
         game.Open(popup);
 
         var panel = popup.content.GetComponent<Image>()!;
-        var inside = Inside(panel);
+        var inside = PanelInside.Of(panel);
         var list = panel.GameObject.GetComponentsInChildren<VirtualList>().SingleOrDefault();
         var view = list?.GameObject.RectTransform!.GetCanvasRect();
         var shown = panel.GameObject.GetComponentsInChildren<Graphic>()
@@ -49,14 +49,4 @@ public sealed class RankingLayoutTests
 
     static bool Contains(RectF outer, RectF inner) =>
         inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.YMax <= outer.YMax + 0.5f;
-
-    /// <summary>The panel's light inside on the canvas, by the panel picture's own frame widths.</summary>
-    static RectF Inside(Image panel)
-    {
-        var onCanvas = panel.RectTransform.GetCanvasRect();
-        var sprite = panel.Sprite!;
-        var scale = onCanvas.Size / new Vector2(sprite.Width, sprite.Height);
-        var local = UiArt.PanelContent(sprite);
-        return RectF.FromMinMax(onCanvas.Center + local.Min * scale, onCanvas.Center + local.Max * scale);
-    }
 }

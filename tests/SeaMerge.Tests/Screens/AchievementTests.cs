@@ -1,7 +1,7 @@
 using System.Text.Json;
-using Microsoft.Data.Sqlite;
 using SeaMerge.Engine;
 using SeaMerge.Tests.Progress;
+using SeaMerge.Tests.Support;
 
 namespace SeaMerge.Tests.Screens;
 
@@ -289,14 +289,7 @@ public sealed class AchievementTests : IDisposable
         ReachFirstScoreLevel();
         int shakes = UserData.countBoosterShake;
         ClaimTopRow();
-        using (var other = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path.Combine(data.Path, "store.db"), Pooling = false }.ToString()))
-        {
-            other.Open();
-            using var begin = other.CreateCommand();
-            begin.CommandText = "BEGIN IMMEDIATE";
-            begin.ExecuteNonQuery();
-            game.Tap("Claim", Reward);
-        }
+        BusyStore.While(() => game.Tap("Claim", Reward));
         Assert.Equal((0, shakes), (RankEntries, UserData.countBoosterShake));
         Assert.True(AchievementClaim.IsClaimable(HighScore, 0));
         Assert.Contains(Rows(), r => r.btClaim.Interactable);

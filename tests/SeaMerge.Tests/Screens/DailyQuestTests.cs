@@ -1,4 +1,5 @@
 using SeaMerge.Engine;
+using SeaMerge.Tests.Support;
 
 namespace SeaMerge.Tests.Screens;
 
@@ -126,6 +127,30 @@ public sealed class DailyQuestTests : IDisposable
         Assert.Same(QuestArt.Gift(true), popup.imgGift.Sprite);
         Assert.Equal(1, popup.imgProcess.FillAmount, 3);
         Assert.False(gift.ActiveSelf);
+    }
+
+    [Fact]
+    public void AClaimTheStoreCannotKeepShowsNothingClaimedAndGivesNoGiftUntilItIsKept()
+    {
+        Open(complete: [0, 1, 2, 3, 4], claimed: [0, 1, 2, 3]);
+        var before = Boosters();
+        BusyStore.While(() =>
+        {
+            home.Tap(Row(4).btClaim);
+            home.Seconds(0.5f);
+        });
+        Assert.False(UserData.GetStatusClaimQuest(4));
+        Assert.Equal(before, Boosters());
+        Assert.True(Row(4).btClaim.IsInteractable);
+        Assert.False(Row(4).imgComplete.ActiveSelf);
+        Assert.False(popup.popupGetReward.ActiveSelf);
+        Assert.Equal(0, home.Game.LogCount("daily_quest_claim_btn_interact"));
+
+        home.Tap(Row(4).btClaim);
+        home.Seconds(0.5f);
+        Assert.True(UserData.GetStatusClaimQuest(4));
+        Assert.Equal((before.Bomb + 1, before.Dart + 1, before.Shake + 1), Boosters());
+        Assert.True(popup.popupGetReward.ActiveSelf);
     }
 
     [Fact]

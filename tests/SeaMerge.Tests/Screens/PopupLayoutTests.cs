@@ -1,5 +1,5 @@
-using System.Numerics;
 using SeaMerge.Engine;
+using SeaMerge.Tests.Support;
 
 namespace SeaMerge.Tests.Screens;
 
@@ -18,7 +18,7 @@ public sealed class PopupLayoutTests
         game.Open(popup);
 
         var panel = popup.content.GetComponent<Image>()!;
-        var content = Inside(panel);
+        var content = PanelInside.Of(panel);
         var buttons = panel.GameObject.GetComponentsInChildren<Button>()
             .Where(b => b.GameObject.Name != "Close")
             .ToList();
@@ -29,15 +29,5 @@ public sealed class PopupLayoutTests
             Assert.True(rect.X >= content.X && rect.XMax <= content.XMax && rect.Y >= content.Y && rect.YMax <= content.YMax,
                 $"{b.GameObject.Name} spans {rect}, the panel's inside is {content}");
         });
-    }
-
-    /// <summary>The panel's light inside on the canvas, by the panel picture's own frame widths.</summary>
-    static RectF Inside(Image panel)
-    {
-        var onCanvas = panel.RectTransform.GetCanvasRect();
-        var sprite = panel.Sprite!;
-        var scale = onCanvas.Size / new Vector2(sprite.Width, sprite.Height);
-        var local = UiArt.PanelContent(sprite);
-        return RectF.FromMinMax(onCanvas.Center + local.Min * scale, onCanvas.Center + local.Max * scale);
     }
 }

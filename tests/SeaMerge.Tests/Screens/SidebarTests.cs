@@ -1,6 +1,7 @@
 using Plimo;
 using SeaMerge.Engine;
 using SeaMerge.Tests.Sdk;
+using SeaMerge.Tests.Support;
 
 namespace SeaMerge.Tests.Screens;
 
@@ -79,6 +80,23 @@ public sealed class SidebarTests : IDisposable
         Assert.Equal((false, false, true), Shown(popup));
         Assert.Equal(darts + 1, UserData.countBoosterDart);
         Assert.Equal((int)SidebarState.Finish, Stored);
+    }
+
+    [Fact]
+    public void ADartTheStoreCannotKeepLeavesTheRewardToTake()
+    {
+        var host = OnChannel(fromSidebar: true);
+        int darts = UserData.countBoosterDart;
+        Tap(host, "Sidebar");
+        var popup = Popup(host);
+        BusyStore.While(() => Tap(host, "Get", popup.GameObject));
+        Assert.Equal(darts, UserData.countBoosterDart);
+        Assert.Equal((int)SidebarState.CanGet, Stored);
+        Assert.Equal((true, false, false), Shown(popup));
+
+        Tap(host, "Get", popup.GameObject);
+        Assert.Equal(darts + 1, UserData.countBoosterDart);
+        Assert.Equal((false, false, true), Shown(popup));
     }
 
     [Theory]
