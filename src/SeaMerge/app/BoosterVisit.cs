@@ -59,6 +59,7 @@ internal sealed class BoosterVisit
     Step step;
     int booster;
     float since;
+    float tappedAt;
     Vector3 wallsAtRest;
     Vector2 pressedAt;
     float blastSeen = float.NaN;
@@ -90,7 +91,12 @@ internal sealed class BoosterVisit
             case Step.SwitchWaterOn when UiTaps.IsShown(settings.GameObject):
                 if (UiTaps.Shown("WaveOff", settings.GameObject) is { } off)
                     UiTaps.Tap(off);
+                // The settings hold game time: a lost tap is told on real time.
+                tappedAt = Time.UnscaledTime;
                 step = Step.CloseSettings;
+                break;
+            case Step.CloseSettings when UiTaps.Shown("WaveOn", settings.GameObject) is null && Time.UnscaledTime - tappedAt > RetryAfter:
+                step = Step.SwitchWaterOn;
                 break;
             case Step.CloseSettings when UiTaps.Shown("WaveOn", settings.GameObject) is not null:
                 UiTaps.Tap(UiTaps.Shown("Close", settings.GameObject)!);
