@@ -6,25 +6,25 @@ namespace SeaMerge.Engine.Tests.UI;
 public sealed class RectTransformTests : UiFixture
 {
     /// <summary>One rectangle of a chain below the canvas (1080 × 1920 units).</summary>
-    public sealed record Spec(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 SizeDelta, Vector2 Position, float Scale = 1, float Rotation = 0);
+    public sealed record RectSpec(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 SizeDelta, Vector2 Position, float Scale = 1, float Rotation = 0);
 
     static readonly Vector2 Mid = new(0.5f, 0.5f);
 
-    static Spec Point(Vector2 anchor, Vector2 pivot, float w, float h, float x = 0, float y = 0, float scale = 1, float rotation = 0) =>
+    static RectSpec Point(Vector2 anchor, Vector2 pivot, float w, float h, float x = 0, float y = 0, float scale = 1, float rotation = 0) =>
         new(anchor, anchor, pivot, new Vector2(w, h), new Vector2(x, y), scale, rotation);
 
-    public static TheoryData<string, Spec[], RectF> Layouts => new()
+    public static TheoryData<string, RectSpec[], RectF> Layouts => new()
     {
         { "centred point", [Point(Mid, Mid, 200, 100)], new RectF(440, 910, 200, 100) },
         { "lower-left corner", [Point(Vector2.Zero, Vector2.Zero, 100, 50, 10, 20)], new RectF(10, 20, 100, 50) },
         { "upper-right corner", [Point(Vector2.One, Vector2.One, 100, 50, -10, -10)], new RectF(970, 1860, 100, 50) },
         { "pivot at a corner", [Point(Mid, Vector2.Zero, 100, 100)], new RectF(540, 960, 100, 100) },
         { "pivot at the right", [Point(Mid, new Vector2(1, 0.5f), 100, 100)], new RectF(440, 910, 100, 100) },
-        { "stretched with margins", [new Spec(Vector2.Zero, Vector2.One, Mid, new Vector2(-40, -20), Vector2.Zero)], new RectF(20, 10, 1040, 1900) },
-        { "top bar", [new Spec(new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, 100), new Vector2(0, -50))], new RectF(0, 1770, 1080, 100) },
+        { "stretched with margins", [new RectSpec(Vector2.Zero, Vector2.One, Mid, new Vector2(-40, -20), Vector2.Zero)], new RectF(20, 10, 1040, 1900) },
+        { "top bar", [new RectSpec(new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, 100), new Vector2(0, -50))], new RectF(0, 1770, 1080, 100) },
         {
             "stretched inside a box",
-            [Point(Vector2.Zero, Vector2.Zero, 400, 300, 100, 200), new Spec(Vector2.Zero, Vector2.One, Mid, new Vector2(-20, -20), Vector2.Zero)],
+            [Point(Vector2.Zero, Vector2.Zero, 400, 300, 100, 200), new RectSpec(Vector2.Zero, Vector2.One, Mid, new Vector2(-20, -20), Vector2.Zero)],
             new RectF(110, 210, 380, 280)
         },
         {
@@ -41,7 +41,7 @@ public sealed class RectTransformTests : UiFixture
 
     [Theory]
     [MemberData(nameof(Layouts))]
-    public void CanvasRectFollowsAnchorsPivotsSizesScalesAndTurns(string name, Spec[] chain, RectF expected)
+    public void CanvasRectFollowsAnchorsPivotsSizesScalesAndTurns(string name, RectSpec[] chain, RectF expected)
     {
         Transform parent = NewCanvas().Transform;
         RectTransform rect = null!;
