@@ -103,6 +103,10 @@ public abstract class Component
 
     public bool IsInvoking(string name) => Runtime.Current.Invoker.IsPending(this, name);
 
+    /// <summary>Game seconds until the named action falls due (0 when it is due), or null when none is pending.</summary>
+    public double? InvokeDueIn(string name) =>
+        Runtime.Current.Invoker.DueOf(this, name) is { } due ? Math.Max(0, due - Runtime.Current.Clock.Time) : null;
+
     // ---- timed sequences ---------------------------------------------------------------------
 
     /// <summary>

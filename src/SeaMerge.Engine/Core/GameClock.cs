@@ -60,6 +60,27 @@ public sealed class GameClock
 
     public bool IsHeldBy(string reason) => holds.Contains(reason);
 
+    /// <summary>What the clock carries from frame to frame (see <see cref="Restore"/>).</summary>
+
+    public ClockState Capture() => new(Time, UnscaledTime, FixedTime, accumulator, FrameCount, timeScale, FixedDeltaTime, MaximumDeltaTime, holds.Order(StringComparer.Ordinal).ToArray());
+
+    /// <summary>Puts the clock where a captured one was, holds included.</summary>
+    public void Restore(ClockState state)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        Time = state.Time;
+        UnscaledTime = state.UnscaledTime;
+        FixedTime = state.FixedTime;
+        accumulator = state.Accumulator;
+        FrameCount = state.FrameCount;
+        TimeScale = state.TimeScale;
+        FixedDeltaTime = state.FixedDeltaTime;
+        MaximumDeltaTime = state.MaximumDeltaTime;
+        holds.Clear();
+        foreach (var reason in state.Holds)
+            Hold(reason);
+    }
+
     internal void BeginFrame(float realDelta)
     {
         if (realDelta < 0 || float.IsNaN(realDelta))

@@ -73,6 +73,23 @@ internal sealed class Invoker
         return false;
     }
 
+    /// <summary>The game time at which the first pending action of that name falls due, or null.</summary>
+    public double? DueOf(Component owner, string name)
+    {
+        double? first = null;
+        foreach (var e in pending)
+        {
+            if (Matches(e, owner, name) && !(e.Due >= first))
+                first = e.Due;
+        }
+        for (int i = dueCursor; i < due.Count; i++)
+        {
+            if (!due[i].Cancelled && Matches(due[i], owner, name) && !(due[i].Due >= first))
+                first = due[i].Due;
+        }
+        return first;
+    }
+
     static bool Matches(Entry e, Component owner, string? name) => e.Owner == owner && (name is null || e.Name == name);
 
     /// <summary>Runs, in due order, every action that has fallen due; ones scheduled meanwhile wait for the next frame.</summary>

@@ -124,10 +124,19 @@ public sealed class Runtime : IDisposable
     /// One frame: input, queued main-thread work, the fixed physics steps, Start, Update, due delayed
     /// actions and sequences, tweens, LateUpdate, drawing, then end-of-frame work.
     /// </summary>
-    public void Tick(float realDeltaSeconds)
+    public void Tick(float realDeltaSeconds) => Tick(realDeltaSeconds, draw: true);
+
+    /// <summary>One frame, drawn or not (a recording played fast skips the pictures nobody sees).</summary>
+    public void Tick(float realDeltaSeconds, bool draw)
     {
         // Polled before the clock starts the frame, so the frame that notices a pause adds no game time.
         Backend.PollInput(Input);
+        if (FrameSource is { } source)
+        {
+            Input.DiscardQueued();
+            realDeltaSeconds = source.TakeFrame(this);
+        }
+        Recorder?.FrameBegun(realDeltaSeconds, Backend.Screen);
         Clock.BeginFrame(realDeltaSeconds);
         MainThread.RunPending(this);
         Input.BeginFrame();
@@ -141,7 +150,8 @@ public sealed class Runtime : IDisposable
         Sequencer.ResumeFrame();
         Tweens.Update(Clock.DeltaTime, Clock.UnscaledDeltaTime);
         Lifecycle.RunLateUpdates();
-        Backend.Render();
+        if (draw)
+            Backend.Render();
         Backend.Audio.Update();
         Sequencer.ResumeEndOfFrame();
         Lifecycle.FlushDestroys();
@@ -157,6 +167,7 @@ public sealed class Runtime : IDisposable
             Lifecycle.RunStarts();
             Lifecycle.RunFixedUpdates();
             Physics.Step(Clock.FixedDeltaTime);
+            Recorder?.FixedStepped();
         }
         finally
         {
@@ -167,9 +178,38 @@ public sealed class Runtime : IDisposable
     /// <summary>The reason game time is held while the application is paused.</summary>
     public const string PauseHold = "application paused";
 
-    /// <summary>The application was paused (focus lost, minimised) or resumed: game time stands still until it resumes.</summary>
+    /// <summary>Hears the frames' outside input and fixed steps (a recording of the run); none when null.</summary>
+    public IFrameRecorder? Recorder
+    {
+        get => recorder;
+        set
+        {
+            recorder = value;
+            Input.Taken = value is null ? null : value.InputTaken;
+        }
+    }
+
+    IFrameRecorder? recorder;
+
+    /// <summary>Feeds the frames from a recording instead of the backend; none when null.</summary>
+    public IFrameSource? FrameSource { get; set; }
+
+    /// <summary>
+    /// The application was paused (focus lost, minimised) or resumed: game time stands still until it
+    /// resumes. Ignored while a recording feeds the frames: its own pauses are played instead.
+    /// </summary>
     public void NotifyPause(bool paused)
     {
+        if (FrameSource is null)
+            ApplyPause(paused);
+    }
+
+    /// <summary>A pause or resume of a recording played back.</summary>
+    public void PlayPause(bool paused) => ApplyPause(paused);
+
+    void ApplyPause(bool paused)
+    {
+        Recorder?.PauseChanged(paused);
         if (paused)
             Clock.Hold(PauseHold);
         else

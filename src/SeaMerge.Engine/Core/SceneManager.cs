@@ -39,6 +39,12 @@ public sealed class SceneManager
 
     public IReadOnlyCollection<string> RegisteredNames => builders.Keys;
 
+    /// <summary>
+    /// A scene is about to be built: the one it replaces is gone, nothing of the new one is made yet
+    /// (a recording of the scene starts from here).
+    /// </summary>
+    public event Action<string>? Building;
+
     /// <summary>Asks for a scene; it replaces the current one at the end of this frame.</summary>
     public SceneLoad LoadScene(string name)
     {
@@ -55,9 +61,12 @@ public sealed class SceneManager
         return load.Succeeded;
     }
 
+    /// <summary>While set, the scenes asked for wait (a run fed from a recording that has ended keeps its last scene).</summary>
+    public bool HoldsLoads { get; set; }
+
     internal void ProcessRequests()
     {
-        while (requests.Count > 0)
+        while (requests.Count > 0 && !HoldsLoads)
             Perform(requests.Dequeue());
     }
 
@@ -72,6 +81,8 @@ public sealed class SceneManager
         var old = ActiveScene;
         foreach (var root in old.RootObjects.ToArray())
             runtime.Lifecycle.DestroyNow(root);
+        runtime.Physics.RenewIfEmpty();
+        Building?.Invoke(load.SceneName);
         var scene = new Scene(load.SceneName);
         ActiveScene = scene;
         building = scene;

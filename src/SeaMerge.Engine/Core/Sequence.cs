@@ -18,6 +18,9 @@ public sealed class Sequence
     /// <summary>True once it ran to its end or was stopped.</summary>
     public bool IsDone { get; internal set; }
 
+    /// <summary>The game time at which it resumes, while it waits for game seconds; otherwise null.</summary>
+    public double? ResumesAtGameTime => !IsDone && Kind == WaitKind.GameSeconds ? ResumeAt : null;
+
     internal WaitKind Kind;
     internal double ResumeAt;
     internal int YieldFrame;

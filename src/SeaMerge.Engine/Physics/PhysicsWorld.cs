@@ -25,16 +25,34 @@ internal sealed class PhysicsWorld
 
     public PhysicsWorld(Runtime runtime)
     {
-        World = new World(gravity.ToAether());
-        World.ContactManager.BeginContact = ledger.Begin;
-        World.ContactManager.EndContact = ledger.End;
+        World = NewWorld();
         Builder = new FixtureBuilder(this);
         Queries = new PhysicsQueries(this);
         dispatcher = new ContactDispatcher(runtime);
     }
 
     /// <summary>The physics library's world, for benchmarks and tests that compare against it.</summary>
-    internal World World { get; }
+    internal World World { get; private set; }
+
+    World NewWorld()
+    {
+        var world = new World(gravity.ToAether());
+        world.ContactManager.BeginContact = ledger.Begin;
+        world.ContactManager.EndContact = ledger.End;
+        return world;
+    }
+
+    /// <summary>
+    /// A new library world when no body is left in the old one: the library hands out the slots of
+    /// removed bodies again in an order their history sets, and that order decides the order of
+    /// contacts; a fresh world makes a scene play the same however many scenes came before it.
+    /// </summary>
+    public void RenewIfEmpty()
+    {
+        if (rigidbodies.Count > 0 || colliders.Count > 0 || World.BodyList.Count > 0)
+            return;
+        World = NewWorld();
+    }
 
     internal FixtureBuilder Builder { get; }
 

@@ -42,7 +42,10 @@ public sealed class InputState
     readonly HashSet<Key> released = new();
     // What was pushed since the frame began; the next frame takes it, so input pushed while a frame
     // runs (a script, a test between frames, the backend before the frame) is never lost.
-    readonly List<Happening> queue = new();
+    readonly List<InputHappening> queue = new();
+
+    /// <summary>Hears every happening as a frame takes it, in order (a recording of the run).</summary>
+    public Action<InputHappening>? Taken { get; set; }
 
     /// <summary>Last known pointer position in screen pixels, origin bottom-left.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -58,22 +61,28 @@ public sealed class InputState
     /// <summary>Mouse wheel turned this frame, in notches; positive when turned away from the user.</summary>
     public float ScrollDelta { get; private set; }
 
-    public void PushPointerDown(Vector2 position) => queue.Add(Happening.Pointer(PointerActionKind.Down, position));
+    public void PushPointerDown(Vector2 position) => queue.Add(InputHappening.Pointer(PointerActionKind.Down, position));
 
-    public void PushPointerMove(Vector2 position) => queue.Add(Happening.Pointer(PointerActionKind.Move, position));
+    public void PushPointerMove(Vector2 position) => queue.Add(InputHappening.Pointer(PointerActionKind.Move, position));
 
-    public void PushPointerUp(Vector2 position) => queue.Add(Happening.Pointer(PointerActionKind.Up, position));
+    public void PushPointerUp(Vector2 position) => queue.Add(InputHappening.Pointer(PointerActionKind.Up, position));
 
     public void PushScroll(float delta)
     {
         if (!float.IsFinite(delta))
             throw new ArgumentOutOfRangeException(nameof(delta), delta, "A wheel movement must be a finite number.");
-        queue.Add(Happening.Scroll(delta));
+        queue.Add(InputHappening.Scroll(delta));
     }
 
-    public void PushKeyDown(Key key) => queue.Add(Happening.KeyChange(key, down: true));
+    public void PushKeyDown(Key key) => queue.Add(InputHappening.KeyChange(key, down: true));
 
-    public void PushKeyUp(Key key) => queue.Add(Happening.KeyChange(key, down: false));
+    public void PushKeyUp(Key key) => queue.Add(InputHappening.KeyChange(key, down: false));
+
+    /// <summary>Queues a happening as it was taken before (a recording played back).</summary>
+    public void Push(InputHappening happening) => queue.Add(happening);
+
+    /// <summary>Forgets what was pushed for the next frame (a recording played back replaces it).</summary>
+    public void DiscardQueued() => queue.Clear();
 
     public bool GetKey(Key key) => held.Contains(key);
 
@@ -91,25 +100,28 @@ public sealed class InputState
         PointerReleasedThisFrame = false;
         ScrollDelta = 0;
         foreach (var h in queue)
+        {
+            Taken?.Invoke(h);
             Apply(h);
+        }
         queue.Clear();
     }
 
-    void Apply(Happening h)
+    void Apply(InputHappening h)
     {
         switch (h.Type)
         {
-            case HappeningType.Pointer:
+            case InputHappeningType.Pointer:
                 ApplyPointer(h.PointerKind, h.Position);
                 break;
-            case HappeningType.Scroll:
+            case InputHappeningType.Scroll:
                 ScrollDelta += h.Amount;
                 break;
-            case HappeningType.KeyDown:
+            case InputHappeningType.KeyDown:
                 if (held.Add(h.Key))
                     pressed.Add(h.Key);
                 break;
-            case HappeningType.KeyUp:
+            case InputHappeningType.KeyUp:
                 if (held.Remove(h.Key))
                     released.Add(h.Key);
                 break;
@@ -132,23 +144,6 @@ public sealed class InputState
             PointerHeld = false;
             PointerReleasedThisFrame = true;
         }
-    }
-
-    enum HappeningType
-    {
-        Pointer,
-        Scroll,
-        KeyDown,
-        KeyUp,
-    }
-
-    readonly record struct Happening(HappeningType Type, PointerActionKind PointerKind, Vector2 Position, float Amount, Key Key)
-    {
-        public static Happening Pointer(PointerActionKind kind, Vector2 position) => new(HappeningType.Pointer, kind, position, 0, default);
-
-        public static Happening Scroll(float amount) => new(HappeningType.Scroll, default, default, amount, default);
-
-        public static Happening KeyChange(Key key, bool down) => new(down ? HappeningType.KeyDown : HappeningType.KeyUp, default, default, 0, key);
     }
 }
 

@@ -7,6 +7,8 @@ namespace SeaMerge.Engine;
 public sealed class ResourceRegistry
 {
     readonly Dictionary<string, Prefab> templates = new(StringComparer.Ordinal);
+    readonly Dictionary<string, string> given = new(StringComparer.Ordinal);
+    readonly Dictionary<string, string> replaced = new(StringComparer.Ordinal);
 
     public ResourceRegistry(string assetsFolder)
     {
@@ -30,8 +32,27 @@ public sealed class ResourceRegistry
         throw new ArgumentException($"The asset name '{relativePath}' must name a file inside the assets folder.", nameof(relativePath));
     }
 
+    /// <summary>Every asset text handed out so far, by name, as it was handed out (what a run was played with).</summary>
+    public IReadOnlyDictionary<string, string> TextsGiven => given;
+
+    /// <summary>From now on, this text stands for the asset file of that name (a run played again with the assets it had).</summary>
+    public void Replace(string relativePath, string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        PathOf(relativePath);
+        replaced[relativePath] = text;
+    }
+
     /// <summary>The text of an asset file; null, with a warning, when it is missing or unreadable.</summary>
     public string? LoadText(string relativePath)
+    {
+        var text = replaced.TryGetValue(relativePath, out var replacement) ? replacement : ReadFile(relativePath);
+        if (text is not null)
+            given[relativePath] = text;
+        return text;
+    }
+
+    string? ReadFile(string relativePath)
     {
         var path = PathOf(relativePath);
         try

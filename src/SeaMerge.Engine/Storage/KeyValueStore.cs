@@ -20,13 +20,7 @@ public sealed class KeyValueStore : IDisposable
     /// <summary>How long a statement waits for another connection's lock before it gives up.</summary>
     public static readonly TimeSpan BusyTimeout = TimeSpan.FromSeconds(2);
 
-    // Floats are kept as their IEEE-754 bit pattern: a REAL would turn NaN into NULL.
-    enum Kind
-    {
-        Int = 1,
-        Float = 2,
-        Text = 3,
-    }
+    // Floats are kept as their IEEE-754 bit pattern (StoreValueKind.Float): a REAL would turn NaN into NULL.
 
     readonly Lock gate = new();
     readonly SqliteConnection connection;
@@ -185,10 +179,10 @@ public sealed class KeyValueStore : IDisposable
         }
     }
 
-    public int GetInt(string key, int defaultValue = 0) => ReadNumber(key, Kind.Int, out long value) ? (int)value : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => ReadNumber(key, StoreValueKind.Int, out long value) ? (int)value : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        ReadNumber(key, Kind.Float, out long bits) ? BitConverter.Int32BitsToSingle((int)bits) : defaultValue;
+        ReadNumber(key, StoreValueKind.Float, out long bits) ? BitConverter.Int32BitsToSingle((int)bits) : defaultValue;
 
     public string GetString(string key, string defaultValue = "")
     {
@@ -197,7 +191,7 @@ public sealed class KeyValueStore : IDisposable
         {
             ObjectDisposedException.ThrowIf(disposed, this);
             select.Parameters[0].Value = key;
-            select.Parameters[1].Value = (long)Kind.Text;
+            select.Parameters[1].Value = (long)StoreValueKind.Text;
             using var reader = select.ExecuteReader();
             return reader.Read() ? reader.GetString(0) : defaultValue;
         }
@@ -212,7 +206,7 @@ public sealed class KeyValueStore : IDisposable
             journal?.SetInt(key, value);
             try
             {
-                numbers.Write(key, (long)Kind.Int, value);
+                numbers.Write(key, (long)StoreValueKind.Int, value);
             }
             catch (SqliteException e)
             {
@@ -231,7 +225,7 @@ public sealed class KeyValueStore : IDisposable
             journal?.SetFloat(key, bits);
             try
             {
-                numbers.Write(key, (long)Kind.Float, bits);
+                numbers.Write(key, (long)StoreValueKind.Float, bits);
             }
             catch (SqliteException e)
             {
@@ -249,7 +243,7 @@ public sealed class KeyValueStore : IDisposable
             ObjectDisposedException.ThrowIf(disposed, this);
             journal?.SetText(key, value);
             upsert.Parameters[0].Value = key;
-            upsert.Parameters[1].Value = (long)Kind.Text;
+            upsert.Parameters[1].Value = (long)StoreValueKind.Text;
             upsert.Parameters[2].Value = value;
             try
             {
@@ -259,6 +253,46 @@ public sealed class KeyValueStore : IDisposable
             {
                 WriteFailed("write", key, e);
             }
+        }
+    }
+
+    /// <summary>Every value kept, in key order.</summary>
+    public IReadOnlyList<StoreEntry> ReadAll()
+    {
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT key, kind, value FROM entries ORDER BY key";
+            using var reader = command.ExecuteReader();
+            var entries = new List<StoreEntry>();
+            while (reader.Read())
+            {
+                var kind = (StoreValueKind)reader.GetInt64(1);
+                entries.Add(kind == StoreValueKind.Text
+                    ? new StoreEntry(reader.GetString(0), kind, 0, reader.GetString(2))
+                    : new StoreEntry(reader.GetString(0), kind, reader.GetInt64(2), ""));
+            }
+            return entries;
+        }
+    }
+
+    /// <summary>Keeps one value as it was read by <see cref="ReadAll"/>.</summary>
+    public void Set(StoreEntry entry)
+    {
+        switch (entry.Kind)
+        {
+            case StoreValueKind.Int:
+                SetInt(entry.Key, (int)entry.Number);
+                break;
+            case StoreValueKind.Float:
+                SetFloat(entry.Key, BitConverter.Int32BitsToSingle((int)entry.Number));
+                break;
+            case StoreValueKind.Text:
+                SetString(entry.Key, entry.Text);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(entry), entry.Kind, $"The value of '{entry.Key}' is of no kind the store keeps.");
         }
     }
 
@@ -384,7 +418,7 @@ public sealed class KeyValueStore : IDisposable
         Log.Error($"The store '{connection.DataSource}' could not {what} \"{key}\" ({e.Message}); the key keeps its earlier value.");
     }
 
-    bool ReadNumber(string key, Kind kind, out long value)
+    bool ReadNumber(string key, StoreValueKind kind, out long value)
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (gate)

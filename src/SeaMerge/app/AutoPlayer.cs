@@ -44,6 +44,9 @@ public sealed class AutoPlayer : Component
     /// <summary>Where the scripted window run saves its screenshots; none when null.</summary>
     public string? shotsDir;
 
+    /// <summary>Plays duels back to back instead of classic games.</summary>
+    public bool duelsOnly;
+
     ModeBaseController? game;
     int gamesPlayed;
     int drops;
@@ -65,7 +68,9 @@ public sealed class AutoPlayer : Component
     bool gaveUp;
     readonly ShotPlan shots = new(Plimo.KestSDKManager.SidebarEntry ? ShotPlan.SidebarLaunch : ShotPlan.All);
     readonly HeldStillDrop heldStill = new();
-    readonly BoosterUse boosters = new();
+    // A hand of its own: a game played back without the player draws the same numbers as when it was played.
+    readonly RandomSource hand = new((int)Runtime.Current.Random.NextUInt());
+    readonly BoosterUse boosters;
     SettingsVisit settingsVisit = null!;
     RankingVisit rankingVisit = null!;
     QuestVisit? questVisit;
@@ -80,6 +85,8 @@ public sealed class AutoPlayer : Component
 
     bool Scripted => shotsDir is not null;
 
+    public AutoPlayer() => boosters = new BoosterUse(hand);
+
     protected override void Awake()
     {
         GameObject.DontDestroyOnLoad(GameObject);
@@ -88,7 +95,7 @@ public sealed class AutoPlayer : Component
         raceVisit = new RaceVisit(shots, () => Scripted);
         achievementVisit = new AchievementVisit(shot => Scripted && shots.Pending(shot));
         sidebarVisit = new SidebarVisit(shot => Scripted && shots.Pending(shot));
-        duel = new DuelVisit(shots, () => Scripted);
+        duel = new DuelVisit(shots, () => Scripted, hand);
         shots.heldStillLanded = () => heldStill.Landed;
         boosterVisit = new BoosterVisit(shots);
         shots.boosterMoment = boosterVisit.Moment;
@@ -183,7 +190,7 @@ public sealed class AutoPlayer : Component
         }
         homeAnswered = true;
         // A duel after every two classic games; the scripted road ends in the duel.
-        bool duelDue = Scripted ? road == Road.Continued : gamesPlayed >= 2 * (duel.Duels + 1);
+        bool duelDue = Scripted ? road == Road.Continued : duelsOnly || gamesPlayed >= 2 * (duel.Duels + 1);
         if (duelDue && UiTaps.Shown("ModePK") is { } pk)
         {
             UiTaps.Tap(pk);
@@ -279,7 +286,7 @@ public sealed class AutoPlayer : Component
         // A photographed run piles its fish on one side, so the tank fills and the run stays short;
         // while a race runs and it is not among the first three, it plays for points, to take a reward.
         bool pile = Scripted && !(SeamlessData.instance is { RaceClockRunning: true } session && session.GetRankLevelRace() > 2);
-        float x = pile ? Rand.Range(-AimMargin, -AimMargin / 3) : AimFor(click);
+        float x = pile ? hand.Range(-AimMargin, -AimMargin / 3) : AimFor(click);
         pressedAt = cam.WorldToScreenPoint(new Vector3(x, 0, 0));
         Runtime.Current.Input.PushPointerDown(pressedAt);
         releasePending = true;
@@ -306,7 +313,7 @@ public sealed class AutoPlayer : Component
     }
 
     /// <summary>Over the highest released fish of the held level, else anywhere.</summary>
-    static float AimFor(ClickArea click)
+    float AimFor(ClickArea click)
     {
         int level = click.ball is Ball held ? held.idBall : -1;
         Ball? best = null;
@@ -319,7 +326,7 @@ public sealed class AutoPlayer : Component
                     best = ball;
             }
         }
-        return best is null ? Rand.Range(-AimMargin, AimMargin) : best._transform.Position.X + Rand.Range(-AimJitter, AimJitter);
+        return best is null ? hand.Range(-AimMargin, AimMargin) : best._transform.Position.X + hand.Range(-AimJitter, AimJitter);
     }
 
     void AnswerEndPopups(ModeBaseController mode)

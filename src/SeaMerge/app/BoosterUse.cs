@@ -10,10 +10,10 @@ namespace SeaMerge;
 /// scene does not hold (no bomb to put in the claw, no net, no swordfish) is left alone. It counts
 /// the launches of a game.
 /// </summary>
-internal sealed class BoosterUse
+internal sealed class BoosterUse(RandomSource hand)
 {
-    const int FewestDrops = 40;
-    const int MostDrops = 80;
+    const int FewestDrops = 15;
+    const int MostDrops = 40;
     const float ReadingSeconds = 0.6f;
 
     int nextAtDrop;
@@ -28,7 +28,7 @@ internal sealed class BoosterUse
 
     public void BeginGame(int drops)
     {
-        nextAtDrop = drops + Rand.Range(FewestDrops, MostDrops + 1);
+        nextAtDrop = drops + hand.Range(FewestDrops, MostDrops + 1);
         launchesAtStart = UserData.countUserBooster;
         popupSeen = float.NaN;
         tried.Clear();
@@ -52,7 +52,7 @@ internal sealed class BoosterUse
         }
         if (drops < nextAtDrop)
             return false;
-        nextAtDrop = drops + Rand.Range(FewestDrops, MostDrops + 1);
+        nextAtDrop = drops + hand.Range(FewestDrops, MostDrops + 1);
         return TapOneUntried(bar);
     }
 
@@ -62,8 +62,9 @@ internal sealed class BoosterUse
         var usable = bar.btBoosters.Where(b => b.GameObject.ActiveInHierarchy && b.IsInteractable && !tried.Contains(b) && CanRun(bar, b)).ToList();
         if (usable.Count == 0)
             return false;
-        var button = usable[Rand.Range(0, usable.Count)];
+        var button = usable[hand.Range(0, usable.Count)];
         tried.Add(button);
+        Log.Info($"autoplay taps the booster {button.GameObject.Name}");
         UiTaps.Tap(button);
         return true;
     }

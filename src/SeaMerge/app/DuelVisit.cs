@@ -27,12 +27,14 @@ internal sealed class DuelVisit
     float answerAt;
     bool releasePending;
     Vector2 pressedAt;
+    readonly RandomSource hand;
 
     /// <param name="isScripted">whether the run photographs its road (known once the player is set up)</param>
-    public DuelVisit(ShotPlan shots, Func<bool> isScripted)
+    public DuelVisit(ShotPlan shots, Func<bool> isScripted, RandomSource hand)
     {
         this.shots = shots;
         this.isScripted = isScripted;
+        this.hand = hand;
     }
 
     bool Scripted => isScripted();
@@ -87,7 +89,7 @@ internal sealed class DuelVisit
             return;
         float centre = ModePkScene.PlayerOrigin.X;
         float half = TankBuilder.InnerHalfWidth * ModePkScene.PlayerScale - AimMargin;
-        pressedAt = cam.WorldToScreenPoint(new Vector3(centre + Rand.Range(-half, half), ModePkScene.PlayerOrigin.Y, 0));
+        pressedAt = cam.WorldToScreenPoint(new Vector3(centre + hand.Range(-half, half), ModePkScene.PlayerOrigin.Y, 0));
         Runtime.Current.Input.PushPointerDown(pressedAt);
         releasePending = true;
         nextDrop = Time.GameTime + DropInterval;

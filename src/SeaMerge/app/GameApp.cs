@@ -13,6 +13,9 @@ public static class GameApp
 
     public static int Run(LaunchOptions options)
     {
+        // A replay plays in a folder of its own: the player's is neither locked nor touched.
+        if (options.ReplayPath is not null)
+            return ReplayRun.Run(options);
         string dataFolder = options.DataDir ?? DataFolders.Default();
         // Taken before anything writes the folder (the store, the log): two games on one store would trip over each other's writes.
         using var folderLock = LockDataFolder(dataFolder, out bool heldElsewhere);
@@ -65,11 +68,13 @@ public static class GameApp
     static int RunHeadless(LaunchOptions options, RuntimeOptions runtimeOptions)
     {
         using var runtime = new Runtime(runtimeOptions, new HeadlessBackend());
+        var recorder = new ReplayRecorder(runtime, options.RecordPath);
         if (!Boot(runtime, options))
             return 1;
         long frames = options.Seconds is { } seconds ? (long)Math.Ceiling(seconds / HeadlessFrameSeconds) : long.MaxValue;
         for (long i = 0; i < frames && !runtime.QuitRequested; i++)
             runtime.Tick(HeadlessFrameSeconds);
+        recorder.Finish();
         runtime.NotifyQuit();
         return runtime.ErrorCount == 0 ? runtime.ExitCode : 1;
     }
@@ -95,6 +100,7 @@ public static class GameApp
             return 1;
         }
         using var runtime = new Runtime(runtimeOptions, backend);
+        var recorder = new ReplayRecorder(runtime, options.RecordPath);
         if (!Boot(runtime, options))
             return 1;
         try
@@ -103,6 +109,7 @@ public static class GameApp
         }
         finally
         {
+            recorder.Finish();
             WindowPlacement.Of(backend).Write(runtime.Store);
         }
     }
@@ -170,7 +177,9 @@ public static class GameApp
         {
             if (options.ShotsDir is { } dir)
                 Directory.CreateDirectory(dir);
-            new GameObject("AutoPlayer").AddComponent<AutoPlayer>().shotsDir = options.ShotsDir;
+            var player = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
+            player.shotsDir = options.ShotsDir;
+            player.duelsOnly = options.Duels;
         }
         return true;
     }

@@ -45,6 +45,16 @@ public sealed record LaunchOptions
           --sidebar-entry     the simulated SDK takes this launch for one from a host
                               app's sidebar: the home screen shows the sidebar button,
                               and its popup offers the sidebar reward
+          --duels             with --autoplay: play duels back to back instead
+          --record FILE       write this run's recorded game to FILE (a second and
+                              later game to FILE-2, FILE-3 …) instead of replays/
+          --replay FILE       play a recorded game back (in the window, or with
+                              --headless) at --speed N; it runs on a copy of the
+                              player's record kept with it, so nothing of the
+                              player's own changes; it checks its boards against
+                              the recording's and stops at the first difference
+                              (exit status 3); a damaged recording, or one from
+                              another version, is refused (exit status 2)
           --store-journal FILE
                               append a line to FILE for every change of the player's
                               data, just before it is made (for crash tests)
@@ -65,11 +75,15 @@ public sealed record LaunchOptions
     public string? StoreJournal { get; init; }
     public int? RaceSeconds { get; init; }
     public bool SidebarEntry { get; init; }
+    public bool Duels { get; init; }
+    public string? RecordPath { get; init; }
+    public string? ReplayPath { get; init; }
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
         var options = new LaunchOptions();
         bool framesGiven = false;
+        string? replayRefused = null;
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -94,11 +108,20 @@ public sealed record LaunchOptions
                 "--store-journal" => options with { StoreJournal = NonEmpty(arg, Value()) },
                 "--race-seconds" => options with { RaceSeconds = PositiveWholeNumber(arg, Value()) },
                 "--sidebar-entry" => options with { SidebarEntry = true },
+                "--duels" => options with { Duels = true },
+                "--record" => options with { RecordPath = NonEmpty(arg, Value()) },
+                "--replay" => options with { ReplayPath = NonEmpty(arg, Value()) },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new LaunchArgumentException($"Unknown option '{Shown(arg)}'."),
             };
             framesGiven |= arg == "--frames";
+            if (ReplayTakesItsOwn.Contains(arg))
+                replayRefused ??= arg;
         }
+        if (options.ReplayPath is not null && replayRefused is not null)
+            throw new LaunchArgumentException($"--replay plays a game as it was recorded; it takes no {replayRefused}.");
+        if (options.Duels && !options.Autoplay)
+            throw new LaunchArgumentException("--duels goes with --autoplay.");
         if (framesGiven && options.ScreenshotPath is null)
             throw new LaunchArgumentException("--frames goes with --screenshot.");
         if (options.ShotsDir is not null && (!options.Autoplay || options.Headless))
@@ -107,6 +130,9 @@ public sealed record LaunchOptions
             throw new LaunchArgumentException("--screenshot needs a window; it cannot be used with --headless.");
         return options;
     }
+
+    // What a recording carries itself, or what would change a player's data.
+    static readonly HashSet<string> ReplayTakesItsOwn = ["--seed", "--data-dir", "--ads", "--autoplay", "--shots", "--race-seconds", "--sidebar-entry", "--store-journal", "--record", "--duels"];
 
     static float PositiveSeconds(string flag, string text)
     {

@@ -21,6 +21,9 @@ public sealed partial class SeamlessData
     /// <summary>Seconds of classic play left until the next looping interstitial.</summary>
     public int limitTimeShowInter;
 
+    /// <summary>Seconds of classic play counted toward the countdown's next whole second.</summary>
+    public double playedTowardSecond;
+
     /// <summary>The running normal countdown, if any.</summary>
     public Sequence? loopInterNormal;
 
@@ -70,14 +73,20 @@ public sealed partial class SeamlessData
     IEnumerator CountDown(int seconds)
     {
         limitTimeShowInter = AtLeastOneSecond(seconds);
-        double played = 0;
+        playedTowardSecond = 0;
+        return CountDownLeft();
+    }
+
+    /// <summary>The countdown from where limitTimeShowInter and playedTowardSecond stand.</summary>
+    IEnumerator CountDownLeft()
+    {
         while (limitTimeShowInter > 0)
         {
             yield return Wait.Frame;
             if (!InClassicPlay())
                 continue;
-            played += Time.DeltaTime;
-            for (; played + SecondSlack >= 1 && limitTimeShowInter > 0; played--)
+            playedTowardSecond += Time.DeltaTime;
+            for (; playedTowardSecond + SecondSlack >= 1 && limitTimeShowInter > 0; playedTowardSecond--)
                 limitTimeShowInter--;
         }
         while (!PacedInterMayShow())

@@ -50,6 +50,11 @@ public sealed partial class SeamlessData : Component
     {
         if (!SoleInstance.Claim(ref instance, this))
             return;
+        if (resumeFrom is { } moment)
+        {
+            Resume(moment);
+            return;
+        }
         Count_Session_Day();
         Invoke(nameof(SetHeightBannerBelow), 0.1f);
         SetConfigPhysics();
@@ -59,6 +64,8 @@ public sealed partial class SeamlessData : Component
     {
         Application.VSync = false;
         Application.TargetFrameRate = 60;
+        if (resumeFrom is not null)
+            return;
         EventController.instance?.LogEvent(ConstEventName.open_app);
         Invoke(nameof(ShowInterStart), InterStartLead);
         StartRaceClockAtLaunch();

@@ -14,6 +14,11 @@ public static class SessionObjects
     public const float Bounciness = 0.16f;
     public const float Gravity = 1.65f;
 
+    static SessionState? pendingMoment;
+
+    /// <summary>The next session object made takes up this moment of an earlier session instead of starting a launch.</summary>
+    public static void TakeUp(SessionState moment) => pendingMoment = moment ?? throw new ArgumentNullException(nameof(moment));
+
     public static void Create()
     {
         using (Runtime.Current.BeginConstruction())
@@ -35,6 +40,8 @@ public static class SessionObjects
         var names = ConfigAssets.Load<ConfigNameBot>(ConfigNameBot.AssetName);
         var go = new GameObject(nameof(SeamlessData));
         var session = go.AddComponent<SeamlessData>();
+        session.resumeFrom = pendingMoment;
+        pendingMoment = null;
         session.configDailyQuest = quests;
         session.configAchievement = achievements;
         session.configRace = race;

@@ -105,8 +105,8 @@ public sealed class NewPlayerRoadTests : IDisposable
         Assert.True(game.Host.Boot(nameof(SceneTypes.Splash)));
         game.Runtime.Clock.TimeScale = 8;
         var player = new Engine.GameObject("AutoPlayer").AddComponent<AutoPlayer>();
-        // Each game takes a few minutes of game time; at speed 8 that is a few thousand frames.
-        for (int i = 0; i < 20_000 && player.GamesPlayed < 2; i++)
+        // At speed 8 a game takes some 1000 s of game time: thousands of frames each.
+        for (int i = 0; i < 40_000 && player.GamesPlayed < 2; i++)
             game.Frames(1);
         Assert.True(player.GamesPlayed >= 2, $"{player.GamesPlayed} game(s) played");
     }

@@ -168,8 +168,8 @@ public sealed class RaylibBackend : IBackend
         if (runtime is null)
             return;
         textures.PrepareSome(runtime, PrepareBudget);
-        world.Render(runtime, Camera.Main, gameTarget, layout.Width, layout.Height);
-        canvases.DrawOverlays(runtime, gameTarget, layout.Width, layout.Height);
+        world.Render(runtime, Camera.Main, gameTarget, Screen.Width, Screen.Height);
+        canvases.DrawOverlays(runtime, gameTarget, Screen.Width, Screen.Height);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RlColor.Black);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -308,6 +308,25 @@ public sealed class RaylibBackend : IBackend
         windowedSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
+    /// <summary>
+    /// A game picture of this size whatever the window's, scaled into the letterbox (a recording
+    /// played back sees the screen it was made on); null: the picture is the letterbox, pixel for pixel.
+    /// The window's own pointer is not scaled to it: a run fed from a recording ignores the window's input.
+    /// </summary>
+    public (int Width, int Height)? FixedPicture
+    {
+        get => fixedPicture;
+        set
+        {
+            if (value is { } size && (size.Width <= 0 || size.Height <= 0))
+                throw new ArgumentOutOfRangeException(nameof(value), $"The picture size {size.Width} × {size.Height} must be positive.");
+            fixedPicture = value;
+            UpdateLayout();
+        }
+    }
+
+    (int Width, int Height)? fixedPicture;
+
     /// <summary>Fits the game picture to the window and remakes the frame's target when its size changed.</summary>
     void UpdateLayout()
     {
@@ -316,16 +335,14 @@ public sealed class RaylibBackend : IBackend
         // A minimised window may report no size; keep the picture it had.
         if (width <= 0 || height <= 0)
             return;
-        var next = LetterboxLayout.Fit(width, height);
-        if (next == layout)
-            return;
-        layout = next;
-        Screen = ScreenInfo.Full(layout.Width, layout.Height);
-        if (gameTarget.Texture.Width == layout.Width && gameTarget.Texture.Height == layout.Height)
+        layout = LetterboxLayout.Fit(width, height);
+        var (pictureWidth, pictureHeight) = fixedPicture ?? (layout.Width, layout.Height);
+        Screen = ScreenInfo.Full(pictureWidth, pictureHeight);
+        if (gameTarget.Texture.Width == pictureWidth && gameTarget.Texture.Height == pictureHeight)
             return;
         if (gameTarget.Id != 0)
             Raylib.UnloadRenderTexture(gameTarget);
-        gameTarget = Raylib.LoadRenderTexture(layout.Width, layout.Height);
+        gameTarget = Raylib.LoadRenderTexture(pictureWidth, pictureHeight);
         Raylib.SetTextureFilter(gameTarget.Texture, TextureFilter.Bilinear);
         hasFrame = false;
     }
