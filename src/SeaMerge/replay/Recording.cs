@@ -48,9 +48,11 @@ public sealed class Recording
             file.Write(BitConverter.GetBytes(Format));
             using var packed = new BrotliStream(file, CompressionLevel.Optimal);
             using var writer = new BinaryWriter(packed, Encoding.UTF8);
-            writer.Write(Json.Serialize(Header));
+            var header = Json.Serialize(Header);
+            writer.Write(header);
             writer.Write(Frames.Length);
             writer.Write(Frames);
+            writer.Write(Digest(header, Frames));
         }
         File.Move(side, full, overwrite: true);
     }
@@ -76,6 +78,17 @@ public sealed class Recording
         if (recording.Header.version != BuildVersion)
             throw new ReplayFileException($"The recording '{path}' was made by version {recording.Header.version}; this is version {BuildVersion}, and plays its own recordings only.");
         return recording;
+    }
+
+    const int DigestLength = 32;
+
+    // Compression has no check of its own: a changed byte could still unpack into a playable game.
+    static byte[] Digest(string header, byte[] frames)
+    {
+        using var sha = System.Security.Cryptography.IncrementalHash.CreateHash(System.Security.Cryptography.HashAlgorithmName.SHA256);
+        sha.AppendData(Encoding.UTF8.GetBytes(header));
+        sha.AppendData(frames);
+        return sha.GetHashAndReset();
     }
 
     static string? Unplayable(ReplayHeader header)
@@ -105,11 +118,14 @@ public sealed class Recording
         {
             using var input = new BrotliStream(new MemoryStream(packed.ToArray()), CompressionMode.Decompress);
             using var reader = new BinaryReader(input, Encoding.UTF8);
-            var header = Json.Deserialize<ReplayHeader>(reader.ReadString());
+            var text = reader.ReadString();
             int length = reader.ReadInt32();
             var frames = reader.ReadBytes(length);
             if (length < 0 || frames.Length != length)
                 throw new EndOfStreamException();
+            if (!reader.ReadBytes(DigestLength).AsSpan().SequenceEqual(Digest(text, frames)))
+                throw new InvalidDataException("its contents do not match their digest");
+            var header = Json.Deserialize<ReplayHeader>(text);
             if (Unplayable(header) is { } problem)
                 throw new InvalidDataException(problem);
             TapeReader.Check(frames);

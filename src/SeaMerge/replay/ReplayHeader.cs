@@ -23,7 +23,8 @@ public sealed class ReplayHeader
     public string remoteConfig = "";
     public string configBooster = "";
     public Dictionary<string, string> assets = new();
-    public SessionState session = new();
+    /// <summary>The session's moment; null when the game's scene was the run's first (its session began with it).</summary>
+    public SessionState? session;
     public List<StoreEntry> store = new();
 }
 

@@ -135,7 +135,7 @@ public sealed class ReplayPlayer : IFrameSource, IFrameRecorder
             return;
         }
         DifferedAt = steps;
-        Console.Error.WriteLine("SeaMerge: the replay differs from its recording at fixed step " + steps.ToString(CultureInfo.InvariantCulture) + ".");
+        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"SeaMerge: the replay differs from its recording at fixed step {steps} (frame {next} of {frames.Count})."));
         Runtime.Current.Quit(DifferedExitCode);
     }
 }

@@ -91,7 +91,7 @@ public sealed class ReplayRecorder : IFrameRecorder
             assets = runtime.Resources.TextsGiven
                 .Where(t => t.Key.StartsWith("config/", StringComparison.Ordinal))
                 .ToDictionary(t => t.Key, t => t.Value),
-            session = SeamlessData.instance?.CaptureState() ?? new SessionState(),
+            session = SeamlessData.instance?.CaptureState(),
             store = runtime.Store.ReadAll().ToList(),
         };
     }

@@ -101,7 +101,8 @@ public static class ReplayRun
         runtime.Clock.Restore(header.clock!);
         Physics2D.Gravity = new System.Numerics.Vector2(header.physics.gravityX, header.physics.gravityY);
         GameServiceController.instance.gameConfig.remoteConfig = Json.Deserialize<RemoteConfigData>(header.remoteConfig);
-        SessionObjects.TakeUp(header.session);
+        if (header.session is { } moment)
+            SessionObjects.TakeUp(moment);
         runtime.FrameSource = player;
         runtime.Recorder = player;
         ReplayOverlayBuilder.Create(player, speed);

@@ -66,6 +66,7 @@ public sealed class ResourcesTests : IDisposable
     [InlineData("")]
     public void ANameThatLeavesTheAssetsFolderIsRefused(string name)
     {
+        Assert.Throws<ArgumentException>(() => host.Runtime.Resources.Replace(name, "{}"));
         var e = Assert.Throws<ArgumentException>(() => Resources.LoadText(name));
         Assert.Contains("inside the assets folder", e.Message, StringComparison.Ordinal);
         Assert.Throws<ArgumentException>(() => Resources.LoadConfig<Tank>("../../outside"));
@@ -82,5 +83,18 @@ public sealed class ResourcesTests : IDisposable
         Assert.Null(Resources.LoadTemplate("fish"));
         Resources.RegisterTemplate("Fish", second);
         Assert.Same(second, Resources.LoadTemplate("Fish"));
+    }
+
+    [Fact]
+    public void ATextReplacedStandsForItsFileAndEveryTextHandedOutIsKept()
+    {
+        Assert.Equal("hello 魚", Resources.LoadText("notes/hello.txt"));
+        host.Runtime.Resources.Replace("config/tank.json", "{\"width\":4}");
+        Assert.Equal(4, Resources.LoadConfig<Tank>("tank")!.width);
+        Assert.Equal(new Dictionary<string, string>
+        {
+            ["notes/hello.txt"] = "hello 魚",
+            ["config/tank.json"] = "{\"width\":4}",
+        }, host.Runtime.Resources.TextsGiven);
     }
 }

@@ -164,4 +164,22 @@ public sealed class KeyValueStoreTests : IDisposable
         for (int t = 0; t < 8; t++)
             Assert.Equal(99, store.GetInt($"t{t}-99", -1));
     }
+
+    [Fact]
+    public void EveryValueReadOutCanBeWrittenIntoAnotherStoreExactly()
+    {
+        using var first = KeyValueStore.Open(DbPath);
+        first.SetInt("count", -3);
+        first.SetFloat("odd nan", BitConverter.Int32BitsToSingle(0x7FC0_1234));
+        first.SetFloat("tenth", 0.1f);
+        first.SetString("board", "{\"魚\":[1,2]}");
+        var entries = first.ReadAll();
+        Assert.Equal(["board", "count", "odd nan", "tenth"], entries.Select(e => e.Key));
+        using var second = KeyValueStore.Open(folder.File("copy.db"));
+        foreach (var entry in entries)
+            second.Set(entry);
+        Assert.Equal(entries, second.ReadAll());
+        Assert.Equal(0x7FC0_1234, BitConverter.SingleToInt32Bits(second.GetFloat("odd nan")));
+        Assert.Throws<ArgumentOutOfRangeException>(() => second.Set(new StoreEntry("k", (StoreValueKind)9, 0, "")));
+    }
 }

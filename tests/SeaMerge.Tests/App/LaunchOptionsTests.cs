@@ -17,6 +17,10 @@ public sealed class LaunchOptionsTests
         Assert.True(LaunchOptions.Parse(["--help"]).Help);
         Assert.Equal(1, LaunchOptions.Parse([]).ScreenshotFrame);
         Assert.Equal((false, true), (o.SidebarEntry, LaunchOptions.Parse(["--sidebar-entry"]).SidebarEntry));
+        var recorded = LaunchOptions.Parse(["--autoplay", "--duels", "--record", "r.smr"]);
+        Assert.Equal((true, "r.smr"), (recorded.Duels, recorded.RecordPath));
+        var replay = LaunchOptions.Parse(["--replay", "r.smr", "--headless", "--speed", "4"]);
+        Assert.Equal(("r.smr", 4f), (replay.ReplayPath, replay.Speed));
     }
 
     [Theory]
@@ -39,6 +43,11 @@ public sealed class LaunchOptionsTests
     [InlineData("--ads takes simulated or none, not 'real'", "--ads", "real")]
     [InlineData("--ads needs a value", "--ads")]
     [InlineData("--race-seconds takes a whole number above 0", "--race-seconds", "0")]
+    [InlineData("--replay plays a game as it was recorded; it takes no --seed", "--replay", "a.smr", "--seed", "3")]
+    [InlineData("it takes no --data-dir", "--data-dir", "/tmp/x", "--replay", "a.smr")]
+    [InlineData("it takes no --autoplay", "--replay", "a.smr", "--autoplay")]
+    [InlineData("--duels goes with --autoplay", "--duels")]
+    [InlineData("--record needs a value", "--record")]
     public void ABadCommandLineIsRefusedWithAClearMessage(string message, params string[] args)
     {
         var e = Assert.Throws<LaunchArgumentException>(() => LaunchOptions.Parse(args));
