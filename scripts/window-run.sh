@@ -7,7 +7,8 @@
 # continue offer and the score list, a replay, home again with the race's reward taken, a look at
 # the leaderboard and the daily quests claimed or skipped there up to the gift, and the saved game
 # continued. Saves a screenshot of each of these; a second short run, launched as from a sidebar,
-# photographs the sidebar popup. Then checks them all.
+# photographs the sidebar popup. The games recorded on the way are played back headless, and one
+# in the window with its overlay. Then checks them all.
 #
 # Usage: scripts/window-run.sh [OUTPUT_DIR]      (default artifacts/window-run)
 set -euo pipefail
@@ -38,7 +39,18 @@ xvfb-run -a -s "-screen 0 1280x1024x24" "${game[@]}" --autoplay --speed 4 --seed
   tail -n 40 "$out/sidebar-run.log"
   exit 1
 }
-shots=()
+# The run's games were recorded in the window: each plays back headless, board for board, and the
+# first classic one is shown in the window again, with the replay's band along the bottom.
+for recording in "$out"/data/replays/*.smr; do
+  "${game[@]}" --headless --replay "$recording" > "$out/replay.log" 2>&1 || {
+    echo "the recording $recording does not play back:"; tail -n 5 "$out/replay.log"; exit 1; }
+  grep -h "matches its recording" "$out/replay.log"
+done
+classic=$(ls "$out"/data/replays/*-classic.smr | head -n 1)
+xvfb-run -a -s "-screen 0 1280x1024x24" "${game[@]}" --replay "$classic" --speed 8 \
+  --screenshot "$out/replay.png" --frames 240 > "$out/replay-window.log" 2>&1 || {
+  echo "the replay in the window failed:"; tail -n 20 "$out/replay-window.log"; exit 1; }
+shots=("$out/replay.png")
 for name in splash home achievements reward bonus race racing start heldstill combo danger settings rate \
   water bar shake bomb explosion net dart racenotice offer gameover scorelist continue racereward \
   leaderboard quests gift continued duelsearch duelfound duel dueltimeout duelwin duellose sidebar; do

@@ -5,7 +5,8 @@ namespace SeaMerge.Bench;
 ///   dotnet run -c Release --project bench/SeaMerge.Bench [-- figure ...]
 /// Without names it runs every figure but the ten-minute memory run; "all" runs that too.
 /// `check-store DATA_DIR JOURNAL` checks a data folder after a killed run instead;
-/// `reach-achievements DATA_DIR LEVELS [JOURNAL]` prepares one with achievement levels to claim.
+/// `reach-achievements DATA_DIR LEVELS [JOURNAL]` prepares one with achievement levels to claim;
+/// `alter-replay IN OUT FRAME` writes a recording with one press moved.
 /// </summary>
 public static class Program
 {
@@ -29,6 +30,8 @@ public static class Program
             return CrashCheck.Run(dataDir, journal);
         if (args is ["reach-achievements", var folder, var count, .. var rest] && rest.Length <= 1 && int.TryParse(count, out int levels))
             return AchievementsReached.Run(folder, rest.FirstOrDefault(), levels);
+        if (args is ["alter-replay", var input, var output, var frame] && int.TryParse(frame, out int fromFrame))
+            return ReplayAlteration.Run(input, output, fromFrame);
         var wanted = args.Length == 0 ? Figures.Keys.Where(k => k != "memory").ToArray()
             : args is ["all"] ? Figures.Keys.ToArray()
             : args;
