@@ -12,7 +12,8 @@ public static class BotGame
 
     public static GameRecord Play(int seed, string assetsFolder, double capSeconds = DefaultCapSeconds)
     {
-        using var host = new HeadlessHost(new HeadlessHostOptions { Seed = seed, AssetsFolder = assetsFolder, CatchComponentExceptions = true });
+        using var data = new TempFolder("data");
+        using var host = new HeadlessHost(new HeadlessHostOptions { Seed = seed, AssetsFolder = assetsFolder, DataFolder = data.Path, CatchComponentExceptions = true });
         GameApp.Register(host.Runtime);
         if (!host.Boot(nameof(SceneTypes.ModeBase)) || ModeBaseController.instance is not { } mode || ClickArea.instance is not { } hand)
             throw new InvalidOperationException($"The classic scene did not load (seed {seed}); see the log for why.");

@@ -10,7 +10,7 @@ public sealed class WeightedAssets : IDisposable
 {
     public const string WeightsFile = "ConfigPercentCreateBall.json";
 
-    readonly string? copy;
+    readonly TempFolder? copy;
 
     public WeightedAssets(WeightSet set, string shippedFolder)
     {
@@ -19,11 +19,11 @@ public sealed class WeightedAssets : IDisposable
             Folder = shippedFolder;
             return;
         }
-        copy = Path.Combine(Path.GetTempPath(), "seamerge-balance-assets-" + Guid.NewGuid().ToString("N"));
-        CopyFolder(shippedFolder, copy);
-        var file = Path.Combine(copy, "config", WeightsFile);
+        copy = new TempFolder("assets");
+        CopyFolder(shippedFolder, copy.Path);
+        var file = Path.Combine(copy.Path, "config", WeightsFile);
         File.WriteAllText(file, WithFirstPhase(File.ReadAllText(file), weights));
-        Folder = copy;
+        Folder = copy.Path;
     }
 
     public string Folder { get; }
@@ -47,17 +47,5 @@ public sealed class WeightedAssets : IDisposable
             CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
     }
 
-    public void Dispose()
-    {
-        if (copy is null)
-            return;
-        try
-        {
-            Directory.Delete(copy, recursive: true);
-        }
-        catch (IOException)
-        {
-            // a leftover temporary folder is harmless
-        }
-    }
+    public void Dispose() => copy?.Dispose();
 }

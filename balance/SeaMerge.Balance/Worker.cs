@@ -19,7 +19,11 @@ public static class Worker
         try
         {
             foreach (var text in setTexts)
-                assets.Add(new WeightedAssets(WeightSet.FromText("worker", text), ShippedAssets));
+            {
+                if (!TryParse(text, out var set))
+                    return 2;
+                assets.Add(new WeightedAssets(set, ShippedAssets));
+            }
             while (input.ReadLine() is { } line)
             {
                 if (line.Split(' ') is not [var setText, var seedText]
@@ -38,6 +42,21 @@ public static class Worker
         {
             foreach (var folder in assets)
                 folder.Dispose();
+        }
+    }
+
+    static bool TryParse(string text, out WeightSet set)
+    {
+        try
+        {
+            set = WeightSet.FromText("worker", text);
+            return true;
+        }
+        catch (FormatException e)
+        {
+            Console.Error.WriteLine($"SeaMerge.Balance worker: {e.Message}");
+            set = WeightSet.Shipped;
+            return false;
         }
     }
 }
