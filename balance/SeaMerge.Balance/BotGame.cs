@@ -16,7 +16,7 @@ public static class BotGame
         using var host = new HeadlessHost(new HeadlessHostOptions { Seed = seed, AssetsFolder = assetsFolder, DataFolder = data.Path, CatchComponentExceptions = true });
         GameApp.Register(host.Runtime);
         if (!host.Boot(nameof(SceneTypes.ModeBase)) || ModeBaseController.instance is not { } mode || ClickArea.instance is not { } hand)
-            throw new InvalidOperationException($"The classic scene did not load (seed {seed}); see the log for why.");
+            throw Failed(host, $"The classic scene did not load (seed {seed})");
         new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
 
         int drops = 0, merges = 0, highest = 0;
@@ -36,8 +36,15 @@ public static class BotGame
         while (!mode.isLose && host.GameTime - start < capSeconds)
             host.Frames();
         if (host.Runtime.ErrorCount > 0)
-            throw new InvalidOperationException($"The game of seed {seed} logged {host.Runtime.ErrorCount} errors.");
+            throw Failed(host, $"The game of seed {seed} logged {host.Runtime.ErrorCount} errors");
         return new GameRecord(seed, mode.point, host.GameTime - start, drops, merges, highest,
             UserData.countUserBooster - boostersBefore, Capped: !mode.isLose);
+    }
+
+    /// <summary>What went wrong, with the warnings and errors the game logged (the log goes nowhere else here).</summary>
+    static InvalidOperationException Failed(HeadlessHost host, string what)
+    {
+        var lines = host.Log.Where(e => e.Level != LogLevel.Info).Select(e => $"  {e.Level}: {e.Message}");
+        return new InvalidOperationException($"{what}:\n{string.Join('\n', lines)}");
     }
 }

@@ -38,6 +38,11 @@ public static class Worker
             }
             return 0;
         }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
         finally
         {
             foreach (var folder in assets)
