@@ -57,6 +57,9 @@ public sealed class ClickArea : Component
     /// <summary>A fish left the claw, whichever way the player let it go.</summary>
     public event Action? Dropped;
 
+    /// <summary>A merge of this tank made a fish of the level given.</summary>
+    public event Action<int>? Merged;
+
     static readonly WaitSeconds PreviewDelay = Wait.Seconds(0.1f);
     static readonly WaitSeconds NextFishDelay = Wait.Seconds(0.25f);
 
@@ -237,6 +240,7 @@ public sealed class ClickArea : Component
         new MergeHand(this, selectBall, poolFX, valueScaleBall, layerBall, EventID.UpdatePoint)
             .MergeBall(posCreate, n, listPoints[idBall], ref maxIndexPercentCreate);
         RewardMerge(posCreate, idBall, n);
+        Merged?.Invoke(n);
     }
 
     /// <summary>What only the player gets for a merge: the points picture, the combo, and the quest and achievement reports.</summary>

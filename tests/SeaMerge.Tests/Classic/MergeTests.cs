@@ -110,9 +110,12 @@ public sealed class MergeTests : IDisposable
     [InlineData(10, 10, 300)]
     public void AMergeMakesTheNextLevelAndPostsThePointsOfThePair(int level, int made, int points)
     {
+        var told = new List<int>();
+        game.Click.Merged += told.Add;
         game.Click.MergeBall(new Vector2(0, -3), level);
         Assert.Equal(points, game.Mode.point);
         Assert.Equal(1, game.Count(made));
+        Assert.Equal([made], told);
     }
 
     [Fact]

@@ -1,0 +1,2 @@
+// The game keeps its singletons in statics: one game runtime per process, tests take turns.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
