@@ -193,6 +193,7 @@ public sealed class AutoPlayer : Component
         bool duelDue = Scripted ? road == Road.Continued : duelsOnly || gamesPlayed >= 2 * (duel.Duels + 1);
         if (duelDue && UiTaps.Shown("ModePK") is { } pk)
         {
+            duel.BeforeDuel();
             UiTaps.Tap(pk);
             return;
         }

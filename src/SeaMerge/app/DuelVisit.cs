@@ -72,11 +72,19 @@ internal sealed class DuelVisit
         summarised = false;
     }
 
+    /// <summary>
+    /// The scripted road's duels are short: through the duel's remote tunable, set before its scene
+    /// is built, so that a recording of the duel carries it.
+    /// </summary>
+    public void BeforeDuel()
+    {
+        if (Scripted)
+            GameServiceController.instance.gameConfig.remoteConfig.timeout_pvp = (int)ScriptedSeconds;
+    }
+
     void Started(ModePkController duel)
     {
         mode = duel;
-        if (Scripted)
-            duel.countdown.currentTime = MathF.Min(duel.countdown.currentTime, ScriptedSeconds);
         // The Scripted run wants a loss too: a duel after a won one is left to the bot.
         idle = Scripted && !shots.Pending(ShotPlan.DuelWin) && shots.Pending(ShotPlan.DuelLose);
         nextDrop = Time.GameTime + 0.5f;
