@@ -92,6 +92,7 @@ public static class GameApp
                 Width = placement?.Width ?? RaylibBackendOptions.DefaultWidth,
                 Height = placement?.Height ?? RaylibBackendOptions.DefaultHeight,
                 Position = placement is { } p ? (p.X, p.Y) : null,
+                MemoryLogSeconds = options.MemoryLogSeconds ?? 0,
             });
         }
         catch (Exception e) when (e is NoDisplayException or FileNotFoundException or InvalidDataException)

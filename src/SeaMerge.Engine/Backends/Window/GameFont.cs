@@ -39,6 +39,9 @@ internal sealed class GameFont : IDisposable
 
     public int GlyphCount => font.GlyphCount;
 
+    /// <summary>The glyph atlas on the GPU.</summary>
+    public Raylib_cs.Texture2D Atlas => font.Texture;
+
     /// <summary>Loads the font from a fonts folder; a clear error when a file is missing or unreadable.</summary>
     public static GameFont Load(string fontsFolder)
     {

@@ -15,7 +15,7 @@ namespace SeaMerge.Engine;
 /// where a text falls between two (a score popping as it changes keeps to one or two of them); a full
 /// atlas starts afresh.
 /// </summary>
-internal sealed class GlyphMasks(GameFont font) : IDisposable
+internal sealed class GlyphMasks(GameFont font, TextureLedger ledger) : IDisposable
 {
     const int AtlasSide = 1024;
 
@@ -192,6 +192,7 @@ internal sealed class GlyphMasks(GameFont font) : IDisposable
         if (atlas.Id == 0)
         {
             atlas = Raylib.LoadRenderTexture(AtlasSide, AtlasSide);
+            ledger.Add(atlas.Texture.Id, "glyph masks", AtlasSide, AtlasSide, TextureKind.RenderTarget);
             Raylib.SetTextureFilter(atlas.Texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(atlas.Texture, TextureWrap.Clamp);
         }
@@ -246,7 +247,10 @@ internal sealed class GlyphMasks(GameFont font) : IDisposable
     public void Dispose()
     {
         if (atlas.Id != 0)
+        {
+            ledger.Forget(atlas.Texture.Id);
             Raylib.UnloadRenderTexture(atlas);
+        }
         atlas = default;
         Reset();
     }

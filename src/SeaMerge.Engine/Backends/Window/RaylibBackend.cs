@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
@@ -37,6 +38,8 @@ public sealed class RaylibBackend : IBackend
     readonly PauseTracker pause = new(new RaylibWindowFocus());
     (int X, int Y) windowedPosition;
     (int Width, int Height) windowedSize;
+    readonly TimeSpan memoryLogInterval;
+    long memoryLoggedAt;
     bool disposed;
 
     /// <summary>Opens the window. Throws <see cref="NoDisplayException"/> when there is no display to open it on.</summary>
@@ -44,6 +47,7 @@ public sealed class RaylibBackend : IBackend
     {
         options ??= new RaylibBackendOptions();
         options.Validate();
+        memoryLogInterval = TimeSpan.FromSeconds(options.MemoryLogSeconds);
         NoDisplayException.ThrowIfNone();
         NativeHeap.KeepCompact();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -62,6 +66,7 @@ public sealed class RaylibBackend : IBackend
             Place(options);
             font = GameFont.Load(Path.Combine(options.AssetsFolder, "fonts"));
             textures = new TextureCache(font);
+            textures.Ledger.Add(font.Atlas.Id, "font atlas", font.Atlas.Width, font.Atlas.Height, TextureKind.Mipmapped);
             canvases = new CanvasRenderer(textures, font);
             world = new WorldRenderer(textures, canvases);
             audio = new RaylibAudioDevice();
@@ -187,6 +192,34 @@ public sealed class RaylibBackend : IBackend
         audio.Update();
         textures.EndFrame();
         canvases.EndFrame();
+        LogMemoryWhenDue();
+    }
+
+    /// <summary>Where the process's memory is now: the heaps and the pictures this window holds.</summary>
+    public WindowMemory Memory()
+    {
+        var gc = GC.GetGCMemoryInfo();
+        var native = NativeHeap.Measure();
+        var ledger = textures.Ledger;
+        return new WindowMemory(
+            WindowMemory.Resident(),
+            gc.HeapSizeBytes,
+            gc.TotalCommittedBytes,
+            native?.InUse,
+            native?.Held,
+            ledger.Bytes,
+            ledger.Count,
+            ledger.Largest(5).Select(e => (e.What, e.Width, e.Height, e.Bytes)).ToArray());
+    }
+
+    void LogMemoryWhenDue()
+    {
+        if (memoryLogInterval == TimeSpan.Zero)
+            return;
+        if (memoryLoggedAt != 0 && Stopwatch.GetElapsedTime(memoryLoggedAt) < memoryLogInterval)
+            return;
+        memoryLoggedAt = Stopwatch.GetTimestamp();
+        Log.Info(Memory().ToString());
     }
 
     public void Prepare(Sprite sprite) => textures.PrepareLater(sprite);
@@ -341,8 +374,12 @@ public sealed class RaylibBackend : IBackend
         if (gameTarget.Texture.Width == pictureWidth && gameTarget.Texture.Height == pictureHeight)
             return;
         if (gameTarget.Id != 0)
+        {
+            textures.Ledger.Forget(gameTarget.Texture.Id);
             Raylib.UnloadRenderTexture(gameTarget);
+        }
         gameTarget = Raylib.LoadRenderTexture(pictureWidth, pictureHeight);
+        textures.Ledger.Add(gameTarget.Texture.Id, "game frame", pictureWidth, pictureHeight, TextureKind.RenderTarget);
         Raylib.SetTextureFilter(gameTarget.Texture, TextureFilter.Bilinear);
         hasFrame = false;
     }

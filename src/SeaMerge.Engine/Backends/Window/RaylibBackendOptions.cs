@@ -21,8 +21,13 @@ public sealed class RaylibBackendOptions
     /// <summary>The folder holding fonts/ (the game font).</summary>
     public string AssetsFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
 
+    /// <summary>Seconds of real time between the lines the window writes to the log about its memory; 0 writes none.</summary>
+    public double MemoryLogSeconds { get; init; }
+
     internal void Validate()
     {
+        if (!(MemoryLogSeconds >= 0))
+            throw new ArgumentOutOfRangeException(nameof(MemoryLogSeconds), $"The memory log's interval {MemoryLogSeconds} s must not be negative.");
         if (Width <= 0 || Height <= 0)
             throw new ArgumentOutOfRangeException(nameof(Width), $"The window size {Width} × {Height} must be positive.");
     }

@@ -35,6 +35,9 @@ internal sealed class TextureCache(GameFont font) : IDisposable
     byte[] scratch = [];
     int framesSinceSweep;
 
+    /// <summary>Every picture the window holds, these and the others made beside them.</summary>
+    public TextureLedger Ledger { get; } = new();
+
     public GpuTexture ForSprite(Sprite sprite, Runtime runtime)
     {
         if (sprite.Texture is { } texture)
@@ -93,6 +96,7 @@ internal sealed class TextureCache(GameFont font) : IDisposable
         Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
         var made = new GpuTexture(this, rt.Texture, rt);
+        Ledger.Add(rt.Texture.Id, "render texture", target.Width, target.Height, TextureKind.RenderTarget);
         target.BackendHandle = made;
         owned.Add((new WeakReference(target), made));
         return rt;
@@ -162,6 +166,7 @@ internal sealed class TextureCache(GameFont font) : IDisposable
         Raylib.GenTextureMipmaps(ref picture);
         Raylib.SetTextureFilter(picture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(picture, TextureWrap.Clamp);
+        Ledger.Add(picture.Id, sprite.Name, picture.Width, picture.Height, TextureKind.Mipmapped);
         return new GpuTexture(this, picture, null) { Padding = Padding };
     }
 
@@ -196,6 +201,7 @@ internal sealed class TextureCache(GameFont font) : IDisposable
         Raylib.GenTextureMipmaps(ref gpu);
         Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+        Ledger.Add(gpu.Id, "texture", gpu.Width, gpu.Height, TextureKind.Mipmapped);
         return new GpuTexture(this, gpu, null) { Version = texture.Version };
     }
 
