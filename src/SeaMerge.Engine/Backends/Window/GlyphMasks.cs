@@ -191,8 +191,8 @@ internal sealed class GlyphMasks(GameFont font, TextureLedger ledger) : IDisposa
             return;
         if (atlas.Id == 0)
         {
-            atlas = Raylib.LoadRenderTexture(AtlasSide, AtlasSide);
-            ledger.Add(atlas.Texture.Id, "glyph masks", AtlasSide, AtlasSide, TextureKind.RenderTarget);
+            atlas = ColourTarget.Load(AtlasSide, AtlasSide);
+            ledger.Add("glyph masks", atlas.Texture);
             Raylib.SetTextureFilter(atlas.Texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(atlas.Texture, TextureWrap.Clamp);
         }

@@ -66,7 +66,7 @@ public sealed class RaylibBackend : IBackend
             Place(options);
             font = GameFont.Load(Path.Combine(options.AssetsFolder, "fonts"));
             textures = new TextureCache(font);
-            textures.Ledger.Add(font.Atlas.Id, "font atlas", font.Atlas.Width, font.Atlas.Height, TextureKind.Mipmapped);
+            textures.Ledger.Add("font atlas", font.Atlas);
             canvases = new CanvasRenderer(textures, font);
             world = new WorldRenderer(textures, canvases);
             audio = new RaylibAudioDevice();
@@ -378,8 +378,8 @@ public sealed class RaylibBackend : IBackend
             textures.Ledger.Forget(gameTarget.Texture.Id);
             Raylib.UnloadRenderTexture(gameTarget);
         }
-        gameTarget = Raylib.LoadRenderTexture(pictureWidth, pictureHeight);
-        textures.Ledger.Add(gameTarget.Texture.Id, "game frame", pictureWidth, pictureHeight, TextureKind.RenderTarget);
+        gameTarget = ColourTarget.Load(pictureWidth, pictureHeight);
+        textures.Ledger.Add("game frame", gameTarget.Texture);
         Raylib.SetTextureFilter(gameTarget.Texture, TextureFilter.Bilinear);
         hasFrame = false;
     }

@@ -69,8 +69,8 @@ internal sealed class StampedTextCache(TextureLedger ledger) : IDisposable
             int width = Math.Max(area.Width, entry.Picture.Texture.Width);
             int height = Math.Max(area.Height, entry.Picture.Texture.Height);
             Unload(entry);
-            entry.Picture = Raylib.LoadRenderTexture(width, height);
-            ledger.Add(entry.Picture.Texture.Id, "stamped text", entry.Picture.Texture.Width, entry.Picture.Texture.Height, TextureKind.RenderTarget);
+            entry.Picture = ColourTarget.Load(width, height);
+            ledger.Add("stamped text", entry.Picture.Texture);
             // Laid over pixel for pixel it samples texel centres; scaled, it blends them.
             Raylib.SetTextureFilter(entry.Picture.Texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(entry.Picture.Texture, TextureWrap.Clamp);

@@ -92,11 +92,11 @@ internal sealed class TextureCache(GameFont font) : IDisposable
         ObjectDisposedException.ThrowIf(target.Disposed, target);
         if (target.BackendHandle is GpuTexture cached && cached.Cache == this)
             return cached.Target!.Value;
-        var rt = Raylib.LoadRenderTexture(target.Width, target.Height);
+        var rt = ColourTarget.Load(target.Width, target.Height);
         Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
         var made = new GpuTexture(this, rt.Texture, rt);
-        Ledger.Add(rt.Texture.Id, "render texture", target.Width, target.Height, TextureKind.RenderTarget);
+        Ledger.Add("render texture", rt.Texture);
         target.BackendHandle = made;
         owned.Add((new WeakReference(target), made));
         return rt;
@@ -136,7 +136,7 @@ internal sealed class TextureCache(GameFont font) : IDisposable
     {
         int side = Math.Max(sprite.Width, sprite.Height);
         int scale = side <= TwiceUpTo ? 2 : 1;
-        var rt = Raylib.LoadRenderTexture((sprite.Width + 2 * Padding) * scale, (sprite.Height + 2 * Padding) * scale);
+        var rt = ColourTarget.Load((sprite.Width + 2 * Padding) * scale, (sprite.Height + 2 * Padding) * scale);
         var painter = new RaylibPainter(sprite.Width, sprite.Height, scale, font);
         Raylib.BeginTextureMode(rt);
         try
@@ -166,7 +166,7 @@ internal sealed class TextureCache(GameFont font) : IDisposable
         Raylib.GenTextureMipmaps(ref picture);
         Raylib.SetTextureFilter(picture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(picture, TextureWrap.Clamp);
-        Ledger.Add(picture.Id, sprite.Name, picture.Width, picture.Height, TextureKind.Mipmapped);
+        Ledger.Add(sprite.Name, picture);
         return new GpuTexture(this, picture, null) { Padding = Padding };
     }
 
@@ -201,7 +201,7 @@ internal sealed class TextureCache(GameFont font) : IDisposable
         Raylib.GenTextureMipmaps(ref gpu);
         Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
-        Ledger.Add(gpu.Id, "texture", gpu.Width, gpu.Height, TextureKind.Mipmapped);
+        Ledger.Add("texture", gpu);
         return new GpuTexture(this, gpu, null) { Version = texture.Version };
     }
 
