@@ -65,7 +65,9 @@ public sealed class RaylibBackend : IBackend
             Rlgl.DisableBackfaceCulling();
             Place(options);
             font = GameFont.Load(Path.Combine(options.AssetsFolder, "fonts"));
-            textures = new TextureCache(font);
+            TallestPicture = Monitors().Select(m => LetterboxLayout.Fit(m.Width, m.Height).Height).DefaultIfEmpty(0).Max();
+            PictureFit = options.ArtPictureHeight <= 0 || TallestPicture <= 0 ? 1 : Math.Min(1, TallestPicture / (float)options.ArtPictureHeight);
+            textures = new TextureCache(font, PictureFit);
             textures.Ledger.Add("font atlas", font.Atlas);
             canvases = new CanvasRenderer(textures, font);
             world = new WorldRenderer(textures, canvases);
@@ -84,6 +86,12 @@ public sealed class RaylibBackend : IBackend
     }
 
     public bool IsHeadless => false;
+
+    /// <summary>The height of the largest game picture the monitors can show: the window full screen on the tallest.</summary>
+    internal int TallestPicture { get; }
+
+    /// <summary>The share of its size a code-drawn sprite is kept at: all the tallest picture needs of it, at most all of it.</summary>
+    internal float PictureFit { get; }
 
     /// <summary>The letterboxed game picture in pixels (origin bottom-left).</summary>
     public ScreenInfo Screen { get; private set; }

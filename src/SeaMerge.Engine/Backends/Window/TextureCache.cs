@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 using RlRenderTexture = Raylib_cs.RenderTexture2D;
@@ -10,9 +11,10 @@ namespace SeaMerge.Engine;
 /// The GPU copies of what the window draws: code-drawn sprites rasterised once, engine textures
 /// uploaded (again when their version changes) and render targets. Each copy is cached on its
 /// owner; copies whose owner was collected (or disposed, for render textures) are released every
-/// so often, and all of them when the window closes.
+/// so often, and all of them when the window closes. A code-drawn picture is kept at
+/// <c>pictureFit</c> of its size where the largest window shows it no larger than that.
 /// </summary>
-internal sealed class TextureCache(GameFont font) : IDisposable
+internal sealed class TextureCache(GameFont font, float pictureFit = 1) : IDisposable
 {
     /// <summary>
     /// Small code-drawn sprites, which may be shown at their size or larger, are drawn at twice it
@@ -157,17 +159,39 @@ internal sealed class TextureCache(GameFont font) : IDisposable
             throw;
         }
         EndRasterising();
-        // Kept as a plain texture: the target's framebuffer and depth buffer would double what a
-        // sprite holds for as long as it lives. Rows come back as the target held them, bottom first.
-        var image = Raylib.LoadImageFromTexture(rt.Texture);
-        var picture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.UnloadRenderTexture(rt);
+        var picture = Filtered(ColourTarget.KeepPicture(rt));
+        if (pictureFit < 1)
+            picture = Shrunk(picture, pictureFit);
+        Ledger.Add(sprite.Name, picture);
+        return new GpuTexture(this, picture, null) { Padding = Padding };
+    }
+
+    /// <summary>
+    /// The picture drawn at a fraction of its size through its mipmaps, as the window would draw it
+    /// at that size, so that it looks the same and holds only the pixels the largest window shows.
+    /// </summary>
+    static RlTexture Shrunk(RlTexture picture, float fit)
+    {
+        int width = Math.Max(1, (int)MathF.Round(picture.Width * fit));
+        int height = Math.Max(1, (int)MathF.Round(picture.Height * fit));
+        var rt = ColourTarget.Load(width, height);
+        Raylib.BeginTextureMode(rt);
+        Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        // A negative source height keeps the rows in the order the target holds them, bottom first.
+        Raylib.DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, -picture.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0, RlColor.White);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        Raylib.UnloadTexture(picture);
+        return Filtered(ColourTarget.KeepPicture(rt));
+    }
+
+    static RlTexture Filtered(RlTexture picture)
+    {
         Raylib.GenTextureMipmaps(ref picture);
         Raylib.SetTextureFilter(picture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(picture, TextureWrap.Clamp);
-        Ledger.Add(sprite.Name, picture);
-        return new GpuTexture(this, picture, null) { Padding = Padding };
+        return picture;
     }
 
     static void Paint(Sprite sprite, IPainter painter)
