@@ -5,9 +5,10 @@ using System.Text.RegularExpressions;
 namespace SeaMerge.Bench;
 
 /// <summary>
-/// Peak resident memory of the game autoplaying in a window for ten minutes (at three times game
-/// speed, so that duels come between the classic games), sampled from /proc four times a second;
-/// flat when the last minute's peak is within 5 % of the third minute's. Beside it, the floors in
+/// Peak resident memory of the game autoplaying in a window for ten minutes of game time at three
+/// times game speed (so that duels come between the classic games; a loaded machine draws fewer
+/// frames and takes longer), sampled from /proc four times a second; flat when the last whole
+/// minute's peak is within 5 % of the third minute's. Beside it, the floors in
 /// the same run: a bare raylib window, the game headless over the same game time, and the pixels
 /// of the pictures the window holds; and where the memory is at the peak, from the game's own memory
 /// log and the process's mappings. SEAMERGE_MEMORY_MINUTES shortens the run while working on it.
@@ -32,16 +33,18 @@ internal static partial class MemoryBench
         var window = WindowRun(minutes);
         if (window.Failure is { } failure)
             return failure;
+        if (window.Peaks.Count == 0)
+            return "memory: the game's memory could not be read";
         var peaks = window.Peaks;
         long peak = peaks.Max();
-        long third = peaks[Math.Min(2, minutes - 1)];
-        // The run ends a moment past its last minute (start-up); the last whole minute is the last but one sample.
-        long last = Math.Max(peaks[minutes - 1], peaks[minutes]);
+        long third = peaks[Math.Min(2, peaks.Count - 1)];
+        // The last minute is cut short by the end of the run: it counts with the whole one before it.
+        long last = peaks.Count > 1 ? Math.Max(peaks[^2], peaks[^1]) : peaks[^1];
         double change = (last - third) * 100.0 / third;
         var lines = new List<string>
         {
             string.Create(CultureInfo.InvariantCulture,
-                $"memory: peak {Mb(peak):0} MB resident over a {minutes}-minute autoplay in the window at {Speed}× game speed ({window.Games} games, {window.Duels} duels); third minute's peak {Mb(third):0} MB, last minute's {Mb(last):0} MB ({change:+0.0;-0.0;0.0}%) (goal < 250 MB, within 5 %)"),
+                $"memory: peak {Mb(peak):0} MB resident over {minutes * Speed} minutes of game time autoplayed in the window at {Speed}× speed in {window.Elapsed.TotalMinutes:0.0} minutes ({window.Games} games, {window.Duels} duels); third minute's peak {Mb(third):0} MB, last minute's {Mb(last):0} MB ({change:+0.0;-0.0;0.0}%) (goal < 250 MB, within 5 %)"),
         };
         if (window.AtPeak is { } at)
         {
@@ -64,8 +67,8 @@ internal static partial class MemoryBench
         long rest = map.Anonymous - at.ManagedCommitted - at.NativeHeld;
         return string.Create(CultureInfo.InvariantCulture,
             $"memory at the highest logged point, {Mb(at.Resident):0} MB resident: LLVM's code {Mb(map.Llvm):0} MB, Mesa's {Mb(map.Mesa):0} MB, the .NET runtime's files and compiled code {Mb(map.DotNet):0} MB, other libraries {Mb(map.OtherFiles):0} MB; "
-            + $"managed heap {Mb(at.ManagedCommitted):0} MB committed ({Mb(at.ManagedHeap):0} MB after the last collection), C heap {Mb(at.NativeHeld):0} MB held ({Mb(at.NativeInUse):0} MB in use, the pictures' {Mb(at.TextureBytes):0} MB among it), "
-            + $"and {Mb(rest):0} MB more of no file (the runtime's own heaps, thread stacks, the window's shared image)");
+            + $"{Mb(map.Anonymous):0} MB of no file: the C heap {Mb(at.NativeHeld):0} MB held ({Mb(at.NativeInUse):0} MB in use, the pictures' {Mb(at.TextureBytes):0} MB among it), the managed heap {Mb(at.ManagedCommitted):0} MB committed ({Mb(at.ManagedHeap):0} MB after the last collection), "
+            + $"and {Mb(rest):+0;-0;0} MB besides (the runtime's own heaps, thread stacks, the window's shared image; below 0 where committed heap is not all touched)");
     }
 
     static int Minutes() =>
@@ -119,7 +122,7 @@ internal static partial class MemoryBench
             var info = GameProcess.Start("--autoplay", "--seconds", (minutes * 60 * Speed).ToString(CultureInfo.InvariantCulture), "--speed", Speed.ToString(CultureInfo.InvariantCulture),
                 "--seed", "4", "--data-dir", folder, "--memory-log", LogSeconds.ToString(CultureInfo.InvariantCulture));
             using var process = Process.Start(info)!;
-            var run = new WindowRecord(new long[minutes + 1]);
+            var run = new WindowRecord();
             var gate = new object();
             process.OutputDataReceived += (_, e) =>
             {
@@ -135,12 +138,15 @@ internal static partial class MemoryBench
             {
                 if (ResidentBytes(process.Id) is { } rss)
                 {
-                    int minute = Math.Min(minutes, (int)clock.Elapsed.TotalMinutes);
+                    int minute = (int)clock.Elapsed.TotalMinutes;
+                    while (run.Peaks.Count <= minute)
+                        run.Peaks.Add(0);
                     run.Peaks[minute] = Math.Max(run.Peaks[minute], rss);
                 }
                 Thread.Sleep(SampleMilliseconds);
             }
             process.WaitForExit();
+            run.Elapsed = clock.Elapsed;
             if (process.ExitCode != 0)
                 run.Failure = $"memory: the game exited with {process.ExitCode}";
             return run;
@@ -177,9 +183,11 @@ internal static partial class MemoryBench
     internal static partial Regex LogLine();
 
     /// <summary>What the window run showed: minute peaks, games and duels played, the memory log line at the highest resident point.</summary>
-    sealed class WindowRecord(long[] peaks)
+    sealed class WindowRecord
     {
-        public long[] Peaks { get; } = peaks;
+        /// <summary>The peak of each minute of real time.</summary>
+        public List<long> Peaks { get; } = new();
+        public TimeSpan Elapsed { get; set; }
         public int Games { get; private set; }
         public int Duels { get; private set; }
         public Sample? AtPeak { get; private set; }
