@@ -5,20 +5,24 @@ using System.Text.RegularExpressions;
 namespace SeaMerge.Bench;
 
 /// <summary>
-/// Peak resident memory of the game autoplaying in a window for ten minutes of game time at three
-/// times game speed (so that duels come between the classic games; a loaded machine draws fewer
-/// frames and takes longer), sampled from /proc four times a second; flat when the last whole
-/// minute's peak is within 5 % of the third minute's. Beside it, the floors in
-/// the same run: a bare raylib window, the game headless over the same game time, and the pixels
-/// of the pictures the window holds; and where the memory is at the peak, from the game's own memory
-/// log and the process's mappings. SEAMERGE_MEMORY_MINUTES shortens the run while working on it.
+/// Peak resident memory of the game autoplaying in a window for ten minutes of real time (game time
+/// stops for popups, videos and pauses, so it is ended by the clock, not by --seconds), once in
+/// classic games (a duel after every two) and once in duels back to back, the two runs side by side;
+/// sampled from /proc four times a second, flat when the last minute's peak is within 5 % of the
+/// third minute's. Beside each, the floors measured in the same run: a bare raylib window, the game
+/// headless over as many minutes of game time, and the pixels of the pictures the window holds; and where the
+/// memory is at the peak, from the game's own memory log and the process's mappings.
+/// SEAMERGE_MEMORY_MINUTES shortens the runs while working on them.
 /// </summary>
 internal static partial class MemoryBench
 {
     const int DefaultMinutes = 10;
-    const int Speed = 3;
     const int SampleMilliseconds = 250;
     const int LogSeconds = 5;
+
+    sealed record Mode(string Name, string[] Arguments);
+
+    static readonly Mode[] Modes = [new("classic", []), new("duels", ["--duels"])];
 
     public static string Run() => VirtualDisplay.Run("memory", Measure);
 
@@ -29,36 +33,43 @@ internal static partial class MemoryBench
         int minutes = Minutes();
         if (BareWindow() is not { } bare)
             return "memory: the bare window could not be measured";
-        long headless = HeadlessPeak(minutes * 60 * Speed);
-        var window = WindowRun(minutes);
+        var headless = Modes.Select(mode => HeadlessPeak(mode, minutes * 60)).ToArray();
+        var windows = Modes.Select(mode => Task.Run(() => WindowRun(mode, minutes))).ToArray();
+        Task.WaitAll(windows);
+        return string.Join(Environment.NewLine,
+            Modes.SelectMany((mode, i) => Report(mode, minutes, bare, headless[i], windows[i].Result)));
+    }
+
+    static IEnumerable<string> Report(Mode mode, int minutes, long bare, long headless, WindowRecord window)
+    {
+        string name = $"memory {mode.Name}";
         if (window.Failure is { } failure)
-            return failure;
+        {
+            yield return $"{name}: {failure}";
+            yield break;
+        }
         if (window.Peaks.Count == 0)
-            return "memory: the game's memory could not be read";
+        {
+            yield return $"{name}: the game's memory could not be read";
+            yield break;
+        }
         var peaks = window.Peaks;
         long peak = peaks.Max();
         long third = peaks[Math.Min(2, peaks.Count - 1)];
-        // The last minute is cut short by the end of the run: it counts with the whole one before it.
-        long last = peaks.Count > 1 ? Math.Max(peaks[^2], peaks[^1]) : peaks[^1];
+        long last = peaks[^1];
         double change = (last - third) * 100.0 / third;
-        var lines = new List<string>
+        yield return string.Create(CultureInfo.InvariantCulture,
+            $"{name}: peak {Mb(peak):0} MB resident over {minutes} minutes autoplayed in the window ({window.Games} games, {window.Duels} duels); third minute's peak {Mb(third):0} MB, last minute's {Mb(last):0} MB ({change:+0.0;-0.0;0.0}%) (goal < 250 MB, within 5 %)");
+        if (window.AtPeak is not { } at)
         {
-            string.Create(CultureInfo.InvariantCulture,
-                $"memory: peak {Mb(peak):0} MB resident over {minutes * Speed} minutes of game time autoplayed in the window at {Speed}× speed in {window.Elapsed.TotalMinutes:0.0} minutes ({window.Games} games, {window.Duels} duels); third minute's peak {Mb(third):0} MB, last minute's {Mb(last):0} MB ({change:+0.0;-0.0;0.0}%) (goal < 250 MB, within 5 %)"),
-        };
-        if (window.AtPeak is { } at)
-        {
-            long floors = bare + headless + at.TextureBytes;
-            lines.Add(string.Create(CultureInfo.InvariantCulture,
-                $"memory floors: bare window {Mb(bare):0} MB, headless game {Mb(headless):0} MB (peak over the same game time), pictures the window holds {Mb(at.TextureBytes):0} MB; their sum {Mb(floors):0} MB, ours beyond it {Mb(peak - floors):0} MB"));
-            lines.Add(Breakdown(at));
-            lines.Add("memory: " + at.Log);
+            yield return $"{name}: the game wrote no memory log line";
+            yield break;
         }
-        else
-        {
-            lines.Add("memory: the game wrote no memory log line");
-        }
-        return string.Join(Environment.NewLine, lines);
+        long floors = bare + headless + at.TextureBytes;
+        yield return string.Create(CultureInfo.InvariantCulture,
+            $"{name} floors: bare window {Mb(bare):0} MB, headless game {Mb(headless):0} MB (peak over {minutes} minutes of game time), pictures the window holds {Mb(at.TextureBytes):0} MB; their sum {Mb(floors):0} MB, ours beyond it {Mb(peak - floors):+0;-0;0} MB");
+        yield return $"{name} at its highest logged point: " + Breakdown(at);
+        yield return $"{name}: " + at.Log;
     }
 
     static string Breakdown(Sample at)
@@ -66,7 +77,7 @@ internal static partial class MemoryBench
         var map = at.Map;
         long rest = map.Anonymous - at.ManagedCommitted - at.NativeHeld;
         return string.Create(CultureInfo.InvariantCulture,
-            $"memory at the highest logged point, {Mb(at.Resident):0} MB resident: LLVM's code {Mb(map.Llvm):0} MB, Mesa's {Mb(map.Mesa):0} MB, the .NET runtime's files and compiled code {Mb(map.DotNet):0} MB, other libraries {Mb(map.OtherFiles):0} MB; "
+            $"{Mb(at.Resident):0} MB resident: LLVM's code {Mb(map.Llvm):0} MB, Mesa's {Mb(map.Mesa):0} MB, the .NET runtime's files and compiled code {Mb(map.DotNet):0} MB, other libraries {Mb(map.OtherFiles):0} MB; "
             + $"{Mb(map.Anonymous):0} MB of no file: the C heap {Mb(at.NativeHeld):0} MB held ({Mb(at.NativeInUse):0} MB in use, the pictures' {Mb(at.TextureBytes):0} MB among it), the managed heap {Mb(at.ManagedCommitted):0} MB committed ({Mb(at.ManagedHeap):0} MB after the last collection), "
             + $"and {Mb(rest):+0;-0;0} MB besides (the runtime's own heaps, thread stacks, the window's shared image; below 0 where committed heap is not all touched)");
     }
@@ -90,13 +101,15 @@ internal static partial class MemoryBench
         return m.Success ? (long)(double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) * 1024 * 1024) : null;
     }
 
-    static long HeadlessPeak(int gameSeconds)
+    static string[] Arguments(Mode mode, string folder, params string[] more) =>
+        ["--autoplay", .. mode.Arguments, "--seed", "4", "--data-dir", folder, .. more];
+
+    static long HeadlessPeak(Mode mode, int gameSeconds)
     {
-        var folder = GameProcess.NewDataFolder("memory-headless");
+        var folder = GameProcess.NewDataFolder($"memory-headless-{mode.Name}");
         try
         {
-            var info = GameProcess.Start("--headless", "--autoplay", "--seconds", gameSeconds.ToString(CultureInfo.InvariantCulture), "--seed", "4", "--data-dir", folder);
-            using var process = Process.Start(info)!;
+            using var process = Process.Start(GameProcess.Start(["--headless", .. Arguments(mode, folder, "--seconds", gameSeconds.ToString(CultureInfo.InvariantCulture))]))!;
             _ = process.StandardOutput.ReadToEndAsync();
             _ = process.StandardError.ReadToEndAsync();
             long peak = 0;
@@ -114,13 +127,12 @@ internal static partial class MemoryBench
         }
     }
 
-    static WindowRecord WindowRun(int minutes)
+    static WindowRecord WindowRun(Mode mode, int minutes)
     {
-        var folder = GameProcess.NewDataFolder("memory");
+        var folder = GameProcess.NewDataFolder($"memory-{mode.Name}");
         try
         {
-            var info = GameProcess.Start("--autoplay", "--seconds", (minutes * 60 * Speed).ToString(CultureInfo.InvariantCulture), "--speed", Speed.ToString(CultureInfo.InvariantCulture),
-                "--seed", "4", "--data-dir", folder, "--memory-log", LogSeconds.ToString(CultureInfo.InvariantCulture));
+            var info = GameProcess.Start(Arguments(mode, folder, "--memory-log", LogSeconds.ToString(CultureInfo.InvariantCulture)));
             using var process = Process.Start(info)!;
             var run = new WindowRecord();
             var gate = new object();
@@ -134,7 +146,8 @@ internal static partial class MemoryBench
             process.BeginOutputReadLine();
             _ = process.StandardError.ReadToEndAsync();
             var clock = Stopwatch.StartNew();
-            while (!process.HasExited)
+            var length = TimeSpan.FromMinutes(minutes);
+            while (!process.HasExited && clock.Elapsed < length)
             {
                 if (ResidentBytes(process.Id) is { } rss)
                 {
@@ -145,10 +158,14 @@ internal static partial class MemoryBench
                 }
                 Thread.Sleep(SampleMilliseconds);
             }
+            if (process.HasExited)
+            {
+                run.Failure = string.Create(CultureInfo.InvariantCulture, $"the game exited with {process.ExitCode} after {clock.Elapsed.TotalMinutes:0.0} minutes");
+                return run;
+            }
+            // Its minutes are up; nothing of it is kept but what was sampled.
+            process.Kill();
             process.WaitForExit();
-            run.Elapsed = clock.Elapsed;
-            if (process.ExitCode != 0)
-                run.Failure = $"memory: the game exited with {process.ExitCode}";
             return run;
         }
         finally
@@ -182,12 +199,11 @@ internal static partial class MemoryBench
     [GeneratedRegex(@"window memory: resident ([0-9.]+) MB; managed heap ([0-9.]+) MB, ([0-9.]+) MB committed; native heap ([0-9.]+) MB in use, ([0-9.]+) MB held; textures ([0-9.]+) MB")]
     internal static partial Regex LogLine();
 
-    /// <summary>What the window run showed: minute peaks, games and duels played, the memory log line at the highest resident point.</summary>
+    /// <summary>What a window run showed: minute peaks, games and duels played, the memory log line at the highest resident point.</summary>
     sealed class WindowRecord
     {
         /// <summary>The peak of each minute of real time.</summary>
         public List<long> Peaks { get; } = new();
-        public TimeSpan Elapsed { get; set; }
         public int Games { get; private set; }
         public int Duels { get; private set; }
         public Sample? AtPeak { get; private set; }
