@@ -62,7 +62,20 @@ internal sealed class GameFont : IDisposable
         // Small text samples the atlas far below its size: mipmaps keep thin strokes from breaking up.
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return new GameFont(font, ReadGlyphs(font));
+        var glyphs = ReadGlyphs(font);
+        DropGlyphImages(font);
+        return new GameFont(font, glyphs);
+    }
+
+    /// <summary>Raylib keeps each glyph's own picture beside the atlas; nothing draws from them, so their C heap goes back.</summary>
+    static unsafe void DropGlyphImages(Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            // UnloadFont frees them again: a null picture is freed as nothing.
+            font.Glyphs[i].Image = default;
+        }
     }
 
     /// <summary>The code points of a characters file: every character but line breaks and other controls.</summary>
