@@ -13,12 +13,21 @@ internal static class BareWindowBench
 {
     const int Frames = 60;
 
-    public static string Run() => VirtualDisplay.Run("bare-window", Measure);
+    /// <summary>What opening the window added: resident in all, by what holds it, and in use in the C heap.</summary>
+    internal sealed record Added(long Resident, long Before, ResidentMap Map, long Heap);
 
-    static string Measure()
+    public static string Run() => VirtualDisplay.Run("bare-window", () => Line(Measure()));
+
+    static string Line(Added added) => string.Create(CultureInfo.InvariantCulture,
+        $"bare window: {MemoryBench.Mb(added.Resident):0.0} MB resident for a {RaylibBackendOptions.DefaultWidth}×{RaylibBackendOptions.DefaultHeight} raylib window after {Frames} empty frames ({MemoryBench.Mb(added.Before + added.Resident):0.0} MB with the .NET process that opened it, {MemoryBench.Mb(added.Before):0.0} MB before); {MemoryBench.Holders(added.Map)}, {MemoryBench.Mb(added.Heap):0.0} MB in use in the C heap");
+
+    /// <summary>Opens the window in this process, which must have a display and no window yet, and closes it again.</summary>
+    internal static Added Measure()
     {
         long before = WindowMemory.Resident();
+        var mapBefore = ResidentMap.Of(Environment.ProcessId) ?? default;
         NativeHeap.KeepCompact();
+        long heapBefore = NativeHeap.Measure()?.InUse ?? 0;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(RaylibBackendOptions.DefaultWidth, RaylibBackendOptions.DefaultHeight, "bare window");
@@ -31,8 +40,8 @@ internal static class BareWindowBench
                 Raylib.EndDrawing();
             }
             long after = WindowMemory.Resident();
-            return string.Create(CultureInfo.InvariantCulture,
-                $"bare window: {MemoryBench.Mb(after - before):0.0} MB resident for a {RaylibBackendOptions.DefaultWidth}×{RaylibBackendOptions.DefaultHeight} raylib window after {Frames} empty frames ({MemoryBench.Mb(after):0.0} MB with the .NET process that opened it, {MemoryBench.Mb(before):0.0} MB before)");
+            var mapAfter = ResidentMap.Of(Environment.ProcessId) ?? default;
+            return new Added(after - before, before, mapAfter - mapBefore, (NativeHeap.Measure()?.InUse ?? 0) - heapBefore);
         }
         finally
         {

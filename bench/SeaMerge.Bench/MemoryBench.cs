@@ -7,7 +7,8 @@ namespace SeaMerge.Bench;
 /// <summary>
 /// Peak resident memory of the game autoplaying in a window for ten minutes of real time (game time
 /// stops for popups, videos and pauses, so it is ended by the clock, not by --seconds), once in
-/// classic games (a duel after every two) and once in duels back to back, the two runs side by side;
+/// classic games (a duel after every two) and once in duels back to back, the two runs side by side,
+/// each in an X display of its own;
 /// sampled from /proc four times a second, flat when the last minute's peak is within 5 % of the
 /// third minute's. Beside each, the floors measured in the same run: a bare raylib window, the game
 /// headless over as many minutes of game time, and the pixels of the pictures the window holds; and where the
@@ -31,8 +32,7 @@ internal static partial class MemoryBench
         if (!OperatingSystem.IsLinux())
             return "memory: skipped (resident memory is read from /proc)";
         int minutes = Minutes();
-        if (BareWindow() is not { } bare)
-            return "memory: the bare window could not be measured";
+        var bare = BareWindowBench.Measure();
         var headless = Modes.Select(mode => HeadlessPeak(mode, minutes * 60)).ToArray();
         var windows = Modes.Select(mode => Task.Run(() => WindowRun(mode, minutes))).ToArray();
         Task.WaitAll(windows);
@@ -40,7 +40,7 @@ internal static partial class MemoryBench
             Modes.SelectMany((mode, i) => Report(mode, minutes, bare, headless[i], windows[i].Result)));
     }
 
-    static IEnumerable<string> Report(Mode mode, int minutes, long bare, long headless, WindowRecord window)
+    static IEnumerable<string> Report(Mode mode, int minutes, BareWindowBench.Added bare, Headless headless, WindowRecord window)
     {
         string name = $"memory {mode.Name}";
         if (window.Failure is { } failure)
@@ -65,20 +65,32 @@ internal static partial class MemoryBench
             yield return $"{name}: the game wrote no memory log line";
             yield break;
         }
-        long floors = bare + headless + at.TextureBytes;
+        long floors = bare.Resident + headless.Peak + at.TextureBytes;
         yield return string.Create(CultureInfo.InvariantCulture,
-            $"{name} floors: bare window {Mb(bare):0} MB, headless game {Mb(headless):0} MB (peak over {minutes} minutes of game time), pictures the window holds {Mb(at.TextureBytes):0} MB; their sum {Mb(floors):0} MB, ours beyond it {Mb(peak - floors):+0;-0;0} MB");
-        yield return $"{name} at its highest logged point: " + Breakdown(at);
+            $"{name} floors: bare window {Mb(bare.Resident):0} MB, headless game {Mb(headless.Peak):0} MB (peak over {minutes} minutes of game time), pictures the window holds {Mb(at.TextureBytes):0} MB; their sum {Mb(floors):0} MB, ours beyond it {Mb(peak - floors):+0;-0;0} MB");
+        yield return $"{name} at its highest logged point: " + Breakdown(at, bare.Heap);
+        var beyond = at.Map - headless.Map - bare.Map;
+        beyond = beyond with { Anonymous = beyond.Anonymous - at.TextureBytes };
+        yield return string.Create(CultureInfo.InvariantCulture,
+            $"{name} beyond its floors at that point ({Mb(at.Resident - floors):+0;-0;0} MB; the window's mappings less the headless game's at its peak and the bare window's): {Holders(beyond)} beyond the pictures");
         yield return $"{name}: " + at.Log;
     }
 
-    static string Breakdown(Sample at)
+    /// <summary>A mapping breakdown in words: "LLVM's code 56 MB, …, 20 MB of no file", each figure signed for a difference.</summary>
+    internal static string Holders(ResidentMap map, bool difference = true)
+    {
+        string format = difference ? "+0;-0;0" : "0";
+        string M(long bytes) => Mb(bytes).ToString(format, CultureInfo.InvariantCulture);
+        return $"LLVM's code {M(map.Llvm)} MB, Mesa's {M(map.Mesa)} MB, the .NET runtime's files and compiled code {M(map.DotNet)} MB, other libraries {M(map.OtherFiles)} MB, {M(map.Anonymous)} MB of no file";
+    }
+
+    static string Breakdown(Sample at, long bareHeap)
     {
         var map = at.Map;
         long rest = map.Anonymous - at.ManagedCommitted - at.NativeHeld;
+        long heapBesides = at.NativeInUse - at.TextureBytes - bareHeap;
         return string.Create(CultureInfo.InvariantCulture,
-            $"{Mb(at.Resident):0} MB resident: LLVM's code {Mb(map.Llvm):0} MB, Mesa's {Mb(map.Mesa):0} MB, the .NET runtime's files and compiled code {Mb(map.DotNet):0} MB, other libraries {Mb(map.OtherFiles):0} MB; "
-            + $"{Mb(map.Anonymous):0} MB of no file: the C heap {Mb(at.NativeHeld):0} MB held ({Mb(at.NativeInUse):0} MB in use, the pictures' {Mb(at.TextureBytes):0} MB among it), the managed heap {Mb(at.ManagedCommitted):0} MB committed ({Mb(at.ManagedHeap):0} MB after the last collection), "
+            $"{Mb(at.Resident):0} MB resident: {Holders(map, difference: false)}; of no file, the C heap {Mb(at.NativeHeld):0} MB held ({Mb(at.NativeInUse):0} MB in use: the pictures' {Mb(at.TextureBytes):0} MB, the bare window's {Mb(bareHeap):0} MB, {Mb(heapBesides):+0;-0;0} MB besides), the managed heap {Mb(at.ManagedCommitted):0} MB committed ({Mb(at.ManagedHeap):0} MB after the last collection), "
             + $"and {Mb(rest):+0;-0;0} MB besides (the runtime's own heaps, thread stacks, the window's shared image; below 0 where committed heap is not all touched)");
     }
 
@@ -87,24 +99,13 @@ internal static partial class MemoryBench
             ? m
             : DefaultMinutes;
 
-    /// <summary>The bare window's own resident bytes, from a copy of the bench that opens it.</summary>
-    static long? BareWindow()
-    {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        info.ArgumentList.Add(typeof(MemoryBench).Assembly.Location);
-        info.ArgumentList.Add("bare-window");
-        using var process = Process.Start(info)!;
-        _ = process.StandardError.ReadToEndAsync();
-        string output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        var m = BareLine().Match(output);
-        return m.Success ? (long)(double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) * 1024 * 1024) : null;
-    }
-
     static string[] Arguments(Mode mode, string folder, params string[] more) =>
         ["--autoplay", .. mode.Arguments, "--seed", "4", "--data-dir", folder, .. more];
 
-    static long HeadlessPeak(Mode mode, int gameSeconds)
+    /// <summary>The headless game's peak resident bytes, and its mappings when it reached them.</summary>
+    sealed record Headless(long Peak, ResidentMap Map);
+
+    static Headless HeadlessPeak(Mode mode, int gameSeconds)
     {
         var folder = GameProcess.NewDataFolder($"memory-headless-{mode.Name}");
         try
@@ -113,13 +114,14 @@ internal static partial class MemoryBench
             _ = process.StandardOutput.ReadToEndAsync();
             _ = process.StandardError.ReadToEndAsync();
             long peak = 0;
+            ResidentMap map = default;
             while (!process.HasExited)
             {
-                if (ResidentBytes(process.Id) is { } rss)
-                    peak = Math.Max(peak, rss);
+                if (ResidentBytes(process.Id) is { } rss && rss > peak && ResidentMap.Of(process.Id) is { } now)
+                    (peak, map) = (rss, now);
                 Thread.Sleep(20);
             }
-            return peak;
+            return new Headless(peak, map);
         }
         finally
         {
@@ -130,9 +132,13 @@ internal static partial class MemoryBench
     static WindowRecord WindowRun(Mode mode, int minutes)
     {
         var folder = GameProcess.NewDataFolder($"memory-{mode.Name}");
+        using var display = XvfbServer.Start();
+        if (display is null)
+            return new WindowRecord { Failure = "Xvfb, which gives each window a display of its own, could not be started" };
         try
         {
             var info = GameProcess.Start(Arguments(mode, folder, "--memory-log", LogSeconds.ToString(CultureInfo.InvariantCulture)));
+            display.Apply(info);
             using var process = Process.Start(info)!;
             var run = new WindowRecord();
             var gate = new object();
@@ -192,9 +198,6 @@ internal static partial class MemoryBench
         }
         return null;
     }
-
-    [GeneratedRegex(@"^bare window: ([0-9.]+) MB")]
-    private static partial Regex BareLine();
 
     [GeneratedRegex(@"window memory: resident ([0-9.]+) MB; managed heap ([0-9.]+) MB, ([0-9.]+) MB committed; native heap ([0-9.]+) MB in use, ([0-9.]+) MB held; textures ([0-9.]+) MB")]
     internal static partial Regex LogLine();

@@ -11,6 +11,9 @@ internal readonly record struct ResidentMap(long Llvm, long Mesa, long DotNet, l
 {
     public long Total => Llvm + Mesa + DotNet + OtherFiles + Anonymous;
 
+    public static ResidentMap operator -(ResidentMap a, ResidentMap b) =>
+        new(a.Llvm - b.Llvm, a.Mesa - b.Mesa, a.DotNet - b.DotNet, a.OtherFiles - b.OtherFiles, a.Anonymous - b.Anonymous);
+
     public static ResidentMap? Of(int pid)
     {
         long llvm = 0, mesa = 0, dotnet = 0, files = 0, anonymous = 0;
