@@ -132,10 +132,12 @@ public sealed partial class SeamlessData
     /// <summary>The player reached the target: the race ends early, timed at this moment.</summary>
     public void CheckRaceSchedule()
     {
-        if (!UserData.race_is_on)
+        // Only a running clock can end early; the record is read after the cheap checks, as every
+        // merge of a game that has reached the target calls this.
+        if (!RaceClockRunning || !(time_ahead_of_race_schedule > timeStop) || !UserData.race_is_on)
             return;
         var race = UserData.GetDataRackingRace();
-        if (race.raceCompleteed || !(time_ahead_of_race_schedule > timeStop))
+        if (race.raceCompleteed)
             return;
         race.raceCompleteed = true;
         race.over_the_progress = true;
