@@ -129,6 +129,29 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(0, store.GetInt(longKey, 0));
     }
 
+    [Theory]
+    [MemberData(nameof(Texts))]
+    public void TextsAreWrittenWithoutAllocatingAndStoredAsTexts(string value)
+    {
+        using (var store = KeyValueStore.Open(DbPath))
+        {
+            // The first write may grow the kept buffers; the later ones of the same length reuse them.
+            store.SetString("dateQuit", value);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 20; i++)
+                store.SetString("dateQuit", value);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        // An empty text is an empty text in the file, not a missing value.
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DbPath}");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT typeof(value), value FROM entries WHERE key = 'dateQuit'";
+        using var reader = command.ExecuteReader();
+        Assert.True(reader.Read());
+        Assert.Equal(("text", value), (reader.GetString(0), reader.GetString(1)));
+    }
+
     [Fact]
     public void WritesAreDurableAsAKilledProcessLeavesTheFiles()
     {
