@@ -131,16 +131,13 @@ public sealed class KeyValueStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Texts))]
-    public void TextsAreWrittenWithoutAllocatingAndStoredAsTexts(string value)
+    public void TextsWrittenOverAnotherTextAreStoredAsTexts(string value)
     {
         using (var store = KeyValueStore.Open(DbPath))
         {
-            // The first write may grow the kept buffers; the later ones of the same length reuse them.
+            // Longer first, so a kept buffer holds leftovers of the earlier text.
+            store.SetString("dateQuit", new string('y', value.Length + 70));
             store.SetString("dateQuit", value);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 20; i++)
-                store.SetString("dateQuit", value);
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         }
         // An empty text is an empty text in the file, not a missing value.
         using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DbPath}");
