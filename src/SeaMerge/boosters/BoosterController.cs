@@ -417,6 +417,6 @@ public sealed class BoosterController : Component
     public void SubmitProcessQuest()
     {
         UserData.countUserBooster += 1;
-        SeamlessData.instance?.UpDateProcessQuest(new DataQuest { nameQuest = NameQuest.useBooster, valueQuest = UserData.countUserBooster });
+        SeamlessData.instance?.UpDateProcessQuest(NameQuest.useBooster, UserData.countUserBooster);
     }
 }

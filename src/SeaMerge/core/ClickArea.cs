@@ -263,7 +263,7 @@ public sealed class ClickArea : Component
         if (session is null || level != session.configDailyQuest.levelFish)
             return;
         UserData.mergeFishQuest += 1;
-        session.UpDateProcessQuest(new DataQuest { nameQuest = NameQuest.mergeFish, valueQuest = UserData.mergeFishQuest });
+        session.UpDateProcessQuest(NameQuest.mergeFish, UserData.mergeFishQuest);
     }
 
     static void UpdateAchievement(int level)

@@ -162,7 +162,7 @@ public sealed class ModeBaseController : Component
         if (UserData.curentScore < point)
             UserData.curentScore = point;
         var session = SeamlessData.instance;
-        session?.UpDateProcessQuest(new DataQuest { nameQuest = NameQuest.getScore, valueQuest = point });
+        session?.UpDateProcessQuest(NameQuest.getScore, point);
         session?.UpDateProcessAchievement(NameAchievement.highScore);
     }
 

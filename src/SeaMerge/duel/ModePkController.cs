@@ -141,7 +141,7 @@ public sealed class ModePkController : Component
         if (!isWin)
             return;
         UserData.winPvPDaily += 1;
-        SeamlessData.instance?.UpDateProcessQuest(new DataQuest { nameQuest = NameQuest.winPvp, valueQuest = UserData.winPvPDaily });
+        SeamlessData.instance?.UpDateProcessQuest(NameQuest.winPvp, UserData.winPvPDaily);
     }
 
     static void UpdateAchievement(bool isWin)
