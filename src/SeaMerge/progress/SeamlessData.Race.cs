@@ -11,7 +11,7 @@ namespace SeaMerge;
 /// </summary>
 public sealed partial class SeamlessData
 {
-    const string ClockFormat = "{0:00}:{1:00}";
+    static readonly WaitSeconds OneSecond = Wait.Seconds(1);
 
     /// <summary>The race clock: it starts at timeCompleted and the race ends when it reaches timeCompleted - timeOverProcess.</summary>
     public int timeStop = 30;
@@ -84,7 +84,7 @@ public sealed partial class SeamlessData
             var clock = ShowClock();
             Log.Info(clock);
             WriteClock();
-            yield return Wait.Seconds(1);
+            yield return OneSecond;
         }
         countDownRace = null;
         ActionRaceComplete();
@@ -96,7 +96,8 @@ public sealed partial class SeamlessData
         int left = Math.Max(0, timeStop - RaceLimit);
         sec = left % 60;
         min = left / 60 % 60;
-        var clock = string.Format(CultureInfo.InvariantCulture, ClockFormat, min, sec);
+        // Formatted straight into the text (no boxed numbers): it runs every second of a race.
+        var clock = string.Create(CultureInfo.InvariantCulture, $"{min:00}:{sec:00}");
         if (textCounter is { IsDestroyed: false })
             textCounter.Value = clock;
         return clock;
