@@ -15,6 +15,7 @@ internal static class SplashScene
     public static void Build()
     {
         AppObjects.Create();
+        StartupClock.Mark("services made");
         GameArt.Prepare();
         SceneKit.WorldSprite("Background", null, SceneArt.Background, Vector2.Zero, SortingOrders.Background);
         var canvas = SceneKit.Canvas("Canvas", SortingOrders.Hud).Transform;

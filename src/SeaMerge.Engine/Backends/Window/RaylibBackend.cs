@@ -52,6 +52,7 @@ public sealed class RaylibBackend : IBackend
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (raylib's warnings above say why).");
+        StartupClock.Mark("window");
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
@@ -61,10 +62,12 @@ public sealed class RaylibBackend : IBackend
             Rlgl.DisableBackfaceCulling();
             Place(options);
             font = GameFont.Load(Path.Combine(options.AssetsFolder, "fonts"));
+            StartupClock.Mark("font");
             textures = new TextureCache(font);
             canvases = new CanvasRenderer(textures, font);
             world = new WorldRenderer(textures, canvases);
             audio = new RaylibAudioDevice();
+            StartupClock.Mark("audio device");
             RememberWindowedBounds();
             if (options.Fullscreen)
                 ToggleFullscreen();
