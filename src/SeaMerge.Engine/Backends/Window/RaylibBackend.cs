@@ -46,6 +46,8 @@ public sealed class RaylibBackend : IBackend
         options.Validate();
         NoDisplayException.ThrowIfNone();
         NativeHeap.KeepCompact();
+        // The glyphs are drawn while the window opens; only their texture needs the window.
+        var fontPixels = Task.Run(() => GameFont.Rasterise(Path.Combine(options.AssetsFolder, "fonts")));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Always run: a minimised window keeps ticking, so the game hears its pause at once.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
@@ -61,7 +63,7 @@ public sealed class RaylibBackend : IBackend
             // Mirrored sprites turn their quads over; every face is drawn.
             Rlgl.DisableBackfaceCulling();
             Place(options);
-            font = GameFont.Load(Path.Combine(options.AssetsFolder, "fonts"));
+            font = GameFont.Load(fontPixels.GetAwaiter().GetResult());
             StartupClock.Mark("font");
             textures = new TextureCache(font);
             canvases = new CanvasRenderer(textures, font);
