@@ -39,11 +39,8 @@ internal sealed class GameFont : IDisposable
 
     public int GlyphCount => font.GlyphCount;
 
-    /// <summary>Loads the font from a fonts folder; a clear error when a file is missing or unreadable.</summary>
-    public static GameFont Load(string fontsFolder) => Load(Rasterise(fontsFolder));
-
     /// <summary>
-    /// The glyphs drawn and packed into an atlas image, all on the processor, so it may run on
+    /// The font of a fonts folder (a clear error when a file is missing or unreadable): the glyphs drawn and packed into an atlas image, all on the processor, so it may run on
     /// another thread while the window opens; <see cref="Load(FontPixels)"/> then makes the texture.
     /// </summary>
     public static unsafe FontPixels Rasterise(string fontsFolder)
