@@ -23,6 +23,7 @@ public sealed class RaylibBackend : IBackend
 
     /// <summary>Time a frame spends making sprites ahead of their use: a fraction of a 60 fps frame.</summary>
     static readonly TimeSpan PrepareBudget = TimeSpan.FromMilliseconds(3);
+    bool shownFirstFrame;
 
     readonly GameFont font;
     readonly TextureCache textures;
@@ -172,7 +173,10 @@ public sealed class RaylibBackend : IBackend
     {
         if (runtime is null)
             return;
-        textures.PrepareSome(runtime, PrepareBudget);
+        // The first picture shows what is on screen and nothing ahead: a launch waits for it.
+        if (shownFirstFrame)
+            textures.PrepareSome(runtime, PrepareBudget);
+        shownFirstFrame = true;
         world.Render(runtime, Camera.Main, gameTarget, Screen.Width, Screen.Height);
         canvases.DrawOverlays(runtime, gameTarget, Screen.Width, Screen.Height);
         Raylib.BeginDrawing();
