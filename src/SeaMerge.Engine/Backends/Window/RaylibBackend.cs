@@ -23,7 +23,6 @@ public sealed class RaylibBackend : IBackend
 
     /// <summary>Time a frame spends making sprites ahead of their use: a fraction of a 60 fps frame.</summary>
     static readonly TimeSpan PrepareBudget = TimeSpan.FromMilliseconds(3);
-    bool shownFirstFrame;
 
     readonly GameFont font;
     readonly TextureCache textures;
@@ -173,10 +172,6 @@ public sealed class RaylibBackend : IBackend
     {
         if (runtime is null)
             return;
-        // The first picture shows what is on screen and nothing ahead: a launch waits for it.
-        if (shownFirstFrame)
-            textures.PrepareSome(runtime, PrepareBudget);
-        shownFirstFrame = true;
         world.Render(runtime, Camera.Main, gameTarget, Screen.Width, Screen.Height);
         canvases.DrawOverlays(runtime, gameTarget, Screen.Width, Screen.Height);
         Raylib.BeginDrawing();
@@ -194,6 +189,8 @@ public sealed class RaylibBackend : IBackend
         Raylib.EndDrawing();
         hasFrame = true;
         audio.Update();
+        // Made once the frame is shown, so that no picture (a launch's first above all) waits for sprites it does not show.
+        textures.PrepareSome(runtime, PrepareBudget);
         textures.EndFrame();
         canvases.EndFrame();
     }
