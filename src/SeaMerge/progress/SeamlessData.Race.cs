@@ -118,7 +118,7 @@ public sealed partial class SeamlessData
         race.raceCompleteed = true;
         UserData.SaveDataRackingRace(race);
         if (InSceneBase())
-            ShowNotiRace(GetRankLevelRace());
+            ShowNotiRace(PlaceIn(race));
         if (PopupRace.instance is { IsDestroyed: false } popup)
             popup.ActionEndRace();
     }
@@ -145,7 +145,7 @@ public sealed partial class SeamlessData
         race.cellPlayer.timeComplete = configRace.timeCompleted - timeStop;
         UserData.SaveDataRackingRace(race);
         if (InSceneBase())
-            ShowNotiRace(GetRankLevelRace());
+            ShowNotiRace(PlaceIn(race));
         StopSequence(countDownRace);
         countDownRace = null;
     }
@@ -162,11 +162,10 @@ public sealed partial class SeamlessData
     }
 
     /// <summary>The player's place now, 0 to 4, as the race popup shows it.</summary>
-    public int GetRankLevelRace()
-    {
-        var race = UserData.GetDataRackingRace();
-        return RaceStanding.PlaceOfPlayer(race, UserData.scoreRace, RaceElapsed(race), configRace.scoreCompleted);
-    }
+    public int GetRankLevelRace() => PlaceIn(UserData.GetDataRackingRace());
+
+    // The record in hand, not read again: the race's end comes in a merge.
+    int PlaceIn(DataRackingRace race) => RaceStanding.PlaceOfPlayer(race, UserData.scoreRace, RaceElapsed(race), configRace.scoreCompleted);
 
     public void ShowNotiRace(int rankRace)
     {
