@@ -40,17 +40,21 @@ public sealed class Text : Graphic
     public void SetNumber(long number, string prefix = "")
     {
         ArgumentNullException.ThrowIfNull(prefix);
-        Span<char> digits = stackalloc char[20];
-        number.TryFormat(digits, out int count, default, CultureInfo.InvariantCulture);
-        digits = digits[..count];
-        var shown = Chars.Span;
-        if (shown.Length == prefix.Length + count && shown.StartsWith(prefix) && shown[prefix.Length..].SequenceEqual(digits))
+        Span<char> shown = stackalloc char[prefix.Length + 20];
+        prefix.CopyTo(shown);
+        number.TryFormat(shown[prefix.Length..], out int count, default, CultureInfo.InvariantCulture);
+        SetChars(shown[..(prefix.Length + count)]);
+    }
+
+    /// <summary>Shows a copy of <paramref name="chars"/>, kept in the text's buffer: a clock that ticks makes no string.</summary>
+    public void SetChars(ReadOnlySpan<char> chars)
+    {
+        if (Chars.Span.SequenceEqual(chars))
             return;
-        if (buffer.Length < prefix.Length + count)
-            buffer = new char[prefix.Length + digits.Length + 8];
-        prefix.CopyTo(buffer);
-        digits.CopyTo(buffer.AsSpan(prefix.Length));
-        length = prefix.Length + count;
+        if (buffer.Length < chars.Length)
+            buffer = new char[chars.Length + 8];
+        chars.CopyTo(buffer);
+        length = chars.Length;
         value = null;
         Version++;
     }

@@ -53,7 +53,7 @@ public sealed class GraphicTests : UiFixture
     }
 
     [Fact]
-    public void ANumberTextShowsWhatItsStringWouldAndItsVersionMovesOnlyWhenTheTextChanges()
+    public void ANumberOrCharsTextShowsWhatItsStringWouldAndItsVersionMovesOnlyWhenTheTextChanges()
     {
         var canvas = NewCanvas().Transform;
         var text = GameObject.CreateUI("score", canvas).AddComponent<Text>();
@@ -69,6 +69,11 @@ public sealed class GraphicTests : UiFixture
             (t => t.SetNumber(7), "7", true),
             (t => t.Value = "", "", true),
             (t => t.SetNumber(70), "70", true),
+            (t => t.SetChars("70"), "70", false),
+            (t => t.SetChars("01:59"), "01:59", true),
+            (t => t.SetChars("01:58"), "01:58", true),
+            (t => t.Value = "01:58", "01:58", false),
+            (t => t.SetChars(""), "", true),
         ];
         // Its string is asked for after every other step, so each step also meets a text held in the buffer alone.
         for (int i = 0; i < steps.Length; i++)
