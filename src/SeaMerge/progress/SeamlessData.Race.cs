@@ -81,8 +81,7 @@ public sealed partial class SeamlessData
         while (timeStop > limit)
         {
             timeStop--;
-            var clock = ShowClock();
-            Log.Info(clock);
+            ShowClock();
             WriteClock();
             yield return OneSecond;
         }
@@ -91,16 +90,19 @@ public sealed partial class SeamlessData
     }
 
     /// <summary>The time left as mm:ss, never below zero, on the attached text if it is still there.</summary>
-    public string ShowClock()
+    public void ShowClock()
     {
         int left = Math.Max(0, timeStop - RaceLimit);
         sec = left % 60;
         min = left / 60 % 60;
-        // Formatted straight into the text (no boxed numbers): it runs every second of a race.
-        var clock = string.Create(CultureInfo.InvariantCulture, $"{min:00}:{sec:00}");
-        if (textCounter is { IsDestroyed: false })
-            textCounter.Value = clock;
-        return clock;
+        if (textCounter is not { IsDestroyed: false } text)
+            return;
+        // Into the text's own buffer: it runs every second of a race.
+        Span<char> clock = stackalloc char[5];
+        min.TryFormat(clock, out _, "00", CultureInfo.InvariantCulture);
+        clock[2] = ':';
+        sec.TryFormat(clock[3..], out _, "00", CultureInfo.InvariantCulture);
+        text.SetChars(clock);
     }
 
     void WriteClock()
