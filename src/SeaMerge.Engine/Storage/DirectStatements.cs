@@ -66,7 +66,7 @@ internal sealed class DirectStatements : IDisposable
         }
     }
 
-    public void Write(string key, long kind, string text)
+    public void Write(string key, long kind, ReadOnlySpan<char> text)
     {
         try
         {
@@ -87,7 +87,7 @@ internal sealed class DirectStatements : IDisposable
     }
 
     /// <summary>The text's UTF-8 bytes in the buffer, grown when too small.</summary>
-    static ReadOnlySpan<byte> Utf8(string text, ref byte[] buffer)
+    static ReadOnlySpan<byte> Utf8(ReadOnlySpan<char> text, ref byte[] buffer)
     {
         int length = Encoding.UTF8.GetMaxByteCount(text.Length);
         if (buffer.Length < length)

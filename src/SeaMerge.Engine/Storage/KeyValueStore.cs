@@ -231,12 +231,18 @@ public sealed class KeyValueStore : IDisposable
 
     public void SetString(string key, string value)
     {
-        ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
+        SetString(key, value.AsSpan());
+    }
+
+    /// <summary>Keeps a copy of the characters, so a text written often (a moment) needs no string; a journal, when kept, makes one.</summary>
+    public void SetString(string key, ReadOnlySpan<char> value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            journal?.SetText(key, value);
+            journal?.SetText(key, value.ToString());
             try
             {
                 direct.Write(key, (long)StoreValueKind.Text, value);
