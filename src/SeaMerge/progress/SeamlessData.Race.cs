@@ -108,7 +108,7 @@ public sealed partial class SeamlessData
     void WriteClock()
     {
         UserData.secondsQuitSpin = timeStop;
-        UserData.dateQuit = LocalClock.Now.ToString(CultureInfo.InvariantCulture);
+        UserData.SetDateQuit(LocalClock.Now);
     }
 
     /// <summary>The race ends by the clock: the record is completed, the classic game shows the place, the home popup its end.</summary>
