@@ -70,7 +70,7 @@ internal sealed class GameFont : IDisposable
             Raylib.UnloadImage(glyphs[i].Image);
             glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
         }
-        AtlasMipmaps.TryAdd(ref atlas);
+        PixelMipmaps.TryAdd(ref atlas);
         return new FontPixels(path, (nint)glyphs, (nint)recs, codepoints.Length, atlas);
     }
 
