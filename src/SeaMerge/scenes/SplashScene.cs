@@ -7,10 +7,10 @@ namespace SeaMerge;
 internal static class SplashScene
 {
     /// <summary>
-    /// Long enough to see the fish pop once; the home screen then follows within a second and a half
-    /// of the launch (a longer show alone would take more than that).
+    /// From the splash's first frame, one pop of the fish (shrink 0.1 s, grow 0.2 s): it is seen, and
+    /// the home screen still follows within a second of the launch.
     /// </summary>
-    const float MinShowSeconds = 0.5f;
+    const float MinShowSeconds = 0.3f;
 
     public static void Build()
     {
