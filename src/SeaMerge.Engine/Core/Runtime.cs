@@ -237,8 +237,13 @@ public sealed class Runtime : IDisposable
         return list;
     }
 
-    internal void Guard(Component? owner, Action<Component> call)
+    /// <summary>Set by a benchmark: bytes allocated inside each guarded call, by component and call.</summary>
+    internal CallAllocationMeter? CallMeter { get; set; }
+
+    /// <param name="name">what the meter calls it (a delayed action's name); else the method's</param>
+    internal void Guard(Component? owner, Action<Component> call, string? name = null)
     {
+        Begin(owner, call, name);
         try
         {
             call(owner!);
@@ -247,10 +252,15 @@ public sealed class Runtime : IDisposable
         {
             Report(owner, e);
         }
+        finally
+        {
+            CallMeter?.End();
+        }
     }
 
-    internal void Guard(Component? owner, Action call)
+    internal void Guard(Component? owner, Action call, string? name = null)
     {
+        Begin(owner, call, name);
         try
         {
             call();
@@ -259,11 +269,16 @@ public sealed class Runtime : IDisposable
         {
             Report(owner, e);
         }
+        finally
+        {
+            CallMeter?.End();
+        }
     }
 
     /// <summary>A guarded call with one argument, so hot paths need no closure.</summary>
     internal void Guard<TArg>(Component owner, TArg arg, Action<Component, TArg> call)
     {
+        CallMeter?.Begin(owner, call);
         try
         {
             call(owner, arg);
@@ -272,10 +287,15 @@ public sealed class Runtime : IDisposable
         {
             Report(owner, e);
         }
+        finally
+        {
+            CallMeter?.End();
+        }
     }
 
     internal bool Guard(Component? owner, Func<bool> call)
     {
+        CallMeter?.Begin(owner, call);
         try
         {
             return call();
@@ -285,6 +305,20 @@ public sealed class Runtime : IDisposable
             Report(owner, e);
             return false;
         }
+        finally
+        {
+            CallMeter?.End();
+        }
+    }
+
+    void Begin(Component? owner, Delegate call, string? name)
+    {
+        if (CallMeter is not { } meter)
+            return;
+        if (name is null)
+            meter.Begin(owner, call);
+        else
+            meter.Begin(owner, name);
     }
 
     internal void Report(Component? owner, Exception e)

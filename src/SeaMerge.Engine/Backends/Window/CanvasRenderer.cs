@@ -212,7 +212,7 @@ internal sealed class CanvasRenderer(TextureCache textures, GameFont font) : IDi
     {
         var quad = item.Quad;
         var box = new Vector2(Vector2.Distance(quad.BottomLeft, quad.BottomRight), Vector2.Distance(quad.BottomLeft, quad.TopLeft));
-        return (TextFrame.OnQuad(quad, item.Rotation), box, font.Measure(item.Text, item.FontPixelSize));
+        return (TextFrame.OnQuad(quad, item.Rotation), box, font.Measure(item.Text.Span, item.FontPixelSize));
     }
 
     /// <summary>The outline, then the glyphs over it, their alphas divided by the opacity they are laid over at.</summary>
@@ -227,7 +227,7 @@ internal sealed class CanvasRenderer(TextureCache textures, GameFont font) : IDi
     void Stamp(in UiDrawItem item, in TextFrame frame, Vector2 box, Vector2 block, List<Vector2> offsets, RlColor color)
     {
         int index = 0;
-        foreach (var line in new TextLines(item.Text))
+        foreach (var line in new TextLines(item.Text.Span))
         {
             var start = TextPlacement.LineStart(box, block, font.LineWidth(line, item.FontPixelSize), index++, item.FontPixelSize, item.Alignment);
             foreach (var offset in offsets)

@@ -39,8 +39,11 @@ internal sealed class GameFont : IDisposable
 
     public int GlyphCount => font.GlyphCount;
 
-    /// <summary>Loads the font from a fonts folder; a clear error when a file is missing or unreadable.</summary>
-    public static GameFont Load(string fontsFolder)
+    /// <summary>
+    /// The font of a fonts folder (a clear error when a file is missing or unreadable): the glyphs drawn and packed into an atlas image, all on the processor, so it may run on
+    /// another thread while the window opens; <see cref="Load(FontPixels)"/> then makes the texture.
+    /// </summary>
+    public static unsafe FontPixels Rasterise(string fontsFolder)
     {
         var path = Path.Combine(fontsFolder, FileName);
         var charsPath = Path.Combine(fontsFolder, CharactersFileName);
@@ -52,15 +55,55 @@ internal sealed class GameFont : IDisposable
         var codepoints = ReadCodepoints(File.ReadAllText(charsPath, Encoding.UTF8));
         if (codepoints.Length == 0)
             throw new InvalidDataException($"'{charsPath}' lists no characters; scripts/make-font.py remakes it.");
-        var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-        // A font raylib cannot read silently becomes its default font, which still counts as valid.
-        if (font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
-            throw new InvalidDataException($"Raylib could not read the game font '{path}' (it fell back to its default font).");
+        var data = File.ReadAllBytes(path);
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* points = codepoints)
+            glyphs = Raylib.LoadFontData(bytes, data.Length, BaseSize, points, codepoints.Length, FontType.Default);
+        if (glyphs is null)
+            throw new InvalidDataException($"Raylib could not read the game font '{path}'.");
+        // As raylib's own LoadFontEx does: the atlas, and each glyph's picture cut from it.
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
+        for (int i = 0; i < codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+        }
+        PixelMipmaps.TryAdd(ref atlas);
+        return new FontPixels(path, (nint)glyphs, (nint)recs, codepoints.Length, atlas);
+    }
+
+    /// <summary>The font's texture from its rasterised pixels (on the window's thread).</summary>
+    public static unsafe GameFont Load(FontPixels pixels)
+    {
+        var font = new Font
+        {
+            BaseSize = BaseSize,
+            GlyphCount = pixels.Count,
+            GlyphPadding = GlyphPadding,
+            Glyphs = (GlyphInfo*)pixels.Glyphs,
+            Recs = (Rectangle*)pixels.Recs,
+            Texture = Raylib.LoadTextureFromImage(pixels.Atlas),
+        };
+        Raylib.UnloadImage(pixels.Atlas);
+        if (font.Texture.Id == 0)
+        {
+            Raylib.UnloadFont(font);
+            throw new InvalidDataException($"The atlas of the game font '{pixels.Path}' could not be made a texture.");
+        }
         // Small text samples the atlas far below its size: mipmaps keep thin strokes from breaking up.
-        Raylib.GenTextureMipmaps(ref font.Texture);
+        if (pixels.Atlas.Mipmaps == 1)
+            Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return new GameFont(font, ReadGlyphs(font));
     }
+
+    /// <summary>Raylib's padding around each glyph in the atlas of a TrueType font.</summary>
+    const int GlyphPadding = 4;
+
+    /// <summary>A rasterised font waiting for its texture: raylib's glyph and rectangle arrays and the atlas image.</summary>
+    internal readonly record struct FontPixels(string Path, nint Glyphs, nint Recs, int Count, Raylib_cs.Image Atlas);
 
     /// <summary>The code points of a characters file: every character but line breaks and other controls.</summary>
     public static int[] ReadCodepoints(string text)

@@ -47,11 +47,11 @@ internal sealed class GlyphMasks(GameFont font) : IDisposable
         for (int attempt = 0; attempt < 2; attempt++)
         {
             var shelf = (shelfX, shelfY, shelfHeight);
-            if (Collect(item.Text, look))
+            if (Collect(item.Text.Span, look))
             {
                 Stamp(look);
                 usedThisPass = true;
-                foreach (var rune in item.Text.EnumerateRunes())
+                foreach (var rune in item.Text.Span.EnumerateRunes())
                 {
                     var key = new Key(rune.Value, look);
                     if (cells.ContainsKey(key))
@@ -112,7 +112,7 @@ internal sealed class GlyphMasks(GameFont font) : IDisposable
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         int index = 0;
-        foreach (var line in new TextLines(item.Text))
+        foreach (var line in new TextLines(item.Text.Span))
         {
             var start = TextPlacement.LineStart(box, block, font.LineWidth(line, size), index++, size, item.Alignment);
             float x = start.X;
@@ -143,7 +143,7 @@ internal sealed class GlyphMasks(GameFont font) : IDisposable
     }
 
     /// <summary>Finds room for the masks the text lacks, to be stamped; false when the atlas is full, the room found so far noted to be stamped.</summary>
-    bool Collect(string text, Look look)
+    bool Collect(ReadOnlySpan<char> text, Look look)
     {
         toStamp.Clear();
         foreach (var rune in text.EnumerateRunes())

@@ -46,12 +46,15 @@ public sealed class RaylibBackend : IBackend
         options.Validate();
         NoDisplayException.ThrowIfNone();
         NativeHeap.KeepCompact();
+        // The glyphs are drawn while the window opens; only their texture needs the window.
+        var fontPixels = Task.Run(() => GameFont.Rasterise(Path.Combine(options.AssetsFolder, "fonts")));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Always run: a minimised window keeps ticking, so the game hears its pause at once.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (raylib's warnings above say why).");
+        StartupClock.Mark("window");
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
@@ -60,11 +63,13 @@ public sealed class RaylibBackend : IBackend
             // Mirrored sprites turn their quads over; every face is drawn.
             Rlgl.DisableBackfaceCulling();
             Place(options);
-            font = GameFont.Load(Path.Combine(options.AssetsFolder, "fonts"));
+            font = GameFont.Load(fontPixels.GetAwaiter().GetResult());
+            StartupClock.Mark("font");
             textures = new TextureCache(font);
             canvases = new CanvasRenderer(textures, font);
             world = new WorldRenderer(textures, canvases);
             audio = new RaylibAudioDevice();
+            StartupClock.Mark("audio device");
             RememberWindowedBounds();
             if (options.Fullscreen)
                 ToggleFullscreen();
@@ -167,7 +172,6 @@ public sealed class RaylibBackend : IBackend
     {
         if (runtime is null)
             return;
-        textures.PrepareSome(runtime, PrepareBudget);
         world.Render(runtime, Camera.Main, gameTarget, Screen.Width, Screen.Height);
         canvases.DrawOverlays(runtime, gameTarget, Screen.Width, Screen.Height);
         Raylib.BeginDrawing();
@@ -185,6 +189,8 @@ public sealed class RaylibBackend : IBackend
         Raylib.EndDrawing();
         hasFrame = true;
         audio.Update();
+        // Made once the frame is shown, so that no picture (a launch's first above all) waits for sprites it does not show.
+        textures.PrepareSome(runtime, PrepareBudget);
         textures.EndFrame();
         canvases.EndFrame();
     }

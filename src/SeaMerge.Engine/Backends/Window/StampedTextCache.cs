@@ -174,7 +174,7 @@ internal sealed class StampedTextCache : IDisposable
 
 /// <summary>Everything of a stamped text that its place and size leave alone.</summary>
 internal readonly record struct StampLook(
-    string Text,
+    int TextVersion,
     bool Bold,
     Color Color,
     Color OutlineColor,
@@ -183,5 +183,5 @@ internal readonly record struct StampLook(
     UiViewport Viewport)
 {
     public static StampLook Of(in UiDrawItem item, in UiViewport viewport) =>
-        new(item.Text, item.Bold, item.Color, item.OutlineColor, item.Alignment, item.Rotation, viewport);
+        new(item.TextVersion, item.Bold, item.Color, item.OutlineColor, item.Alignment, item.Rotation, viewport);
 }

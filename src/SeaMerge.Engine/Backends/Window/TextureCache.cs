@@ -156,10 +156,12 @@ internal sealed class TextureCache(GameFont font) : IDisposable
         // Kept as a plain texture: the target's framebuffer and depth buffer would double what a
         // sprite holds for as long as it lives. Rows come back as the target held them, bottom first.
         var image = Raylib.LoadImageFromTexture(rt.Texture);
+        bool levelsMade = PixelMipmaps.TryAdd(ref image);
         var picture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.UnloadRenderTexture(rt);
-        Raylib.GenTextureMipmaps(ref picture);
+        if (!levelsMade)
+            Raylib.GenTextureMipmaps(ref picture);
         Raylib.SetTextureFilter(picture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(picture, TextureWrap.Clamp);
         return new GpuTexture(this, picture, null) { Padding = Padding };
