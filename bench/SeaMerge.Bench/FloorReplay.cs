@@ -16,6 +16,9 @@ internal static class FloorReplay
 
     const int SettleFrames = 120;
 
+    /// <summary>The replay's last frame, beside the game's screenshot of the frame it captured.</summary>
+    public const string PictureName = "floor.png";
+
     /// <summary>Replays a captured frame's folder in this process; prints the frame times on one line.</summary>
     public static int Run(string folder, int frames)
     {
@@ -42,6 +45,7 @@ internal static class FloorReplay
                 player.Play();
                 times[i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             }
+            SavePicture(player, Path.Combine(folder, PictureName));
             Console.WriteLine(new FrameTimes(times).ToLine());
             return 0;
         }
@@ -49,6 +53,16 @@ internal static class FloorReplay
         {
             Raylib.CloseWindow();
         }
+    }
+
+    static unsafe void SavePicture(CapturedFramePlayer player, string path)
+    {
+        var picture = CapturedTexture.Read(player.Target.Texture);
+        var topFirst = new byte[picture.Pixels.Length];
+        PixelRows.CopyFlipped(picture.Pixels, topFirst, picture.Width, picture.Height);
+        PixelRows.MakeOpaque(topFirst);
+        fixed (byte* data = topFirst)
+            Raylib.ExportImage((picture with { Pixels = topFirst }).ImageAt(data), path);
     }
 
     /// <summary>Replays a captured frame's folder in a child process on this display.</summary>

@@ -10,8 +10,9 @@ namespace SeaMerge.Bench;
 /// window and played on by the autoplayer at 60 frames of game time a second (brought back after a
 /// loss); a duel is played by the autoplayer and the bot until both tanks fill (a new one after an
 /// end). One frame of each is captured (every draw and every texture it samples) and replayed by
-/// raylib alone in a process of its own, the floor; both are timed with the frame rate cap lifted,
-/// up to and with the buffer swap, ours first, then the floor, classic then duel. The captures,
+/// raylib alone in a process of its own once the game's window is closed (a window opened beside
+/// it would take its focus, and the game pauses without it), the floor; both are timed with the
+/// frame rate cap lifted, up to and with the buffer swap. The captures,
 /// the game's screenshot of the captured frame and the floor's are left in <see cref="Captures"/>.
 /// </summary>
 internal static class WindowFrameBench
@@ -22,7 +23,7 @@ internal static class WindowFrameBench
     const float FrameSeconds = 1 / 60f;
 
     /// <summary>Game time a duel is played, in coarse frames, before it is measured: both tanks fill up meanwhile.</summary>
-    const float DuelWarmSeconds = 45;
+    const float DuelWarmSeconds = 90;
     const float WarmFrameSeconds = 0.1f;
 
     public static readonly string Captures = Path.Combine(Path.GetTempPath(), "seamerge-frames");
@@ -35,7 +36,8 @@ internal static class WindowFrameBench
         try
         {
             int saved = SaveFullBoard(folder);
-            return PlayInWindow(folder, saved);
+            var (classic, duel) = PlayInWindow(folder, saved);
+            return classic.WithFloor() + "\n" + duel.WithFloor();
         }
         finally
         {
@@ -53,13 +55,14 @@ internal static class WindowFrameBench
         return UserData.GetDataSaveGame()?.listBalls.Count ?? 0;
     }
 
-    static string PlayInWindow(string folder, int saved)
+    /// <summary>Our frames of both scenes, measured in one window; the floors are replayed after it closes.</summary>
+    static (SceneFrames Classic, SceneFrames Duel) PlayInWindow(string folder, int saved)
     {
         var backend = new RaylibBackend();
         using var runtime = new Runtime(new RuntimeOptions { Seed = Seed, DataFolder = folder, LogToConsole = false }, backend);
         GameApp.Register(runtime);
         if (!runtime.Scenes.LoadSceneNow(nameof(SceneTypes.ModeBase)))
-            return "frames: the classic scene did not load";
+            throw new InvalidOperationException("The classic scene did not load.");
         var board = UserData.GetDataSaveGame()!;
         var fish = new FishRange();
         int losses = 0;
@@ -80,7 +83,7 @@ internal static class WindowFrameBench
         var duelFish = new FishRange();
         int duels = 1;
         if (!StartDuel(runtime))
-            return "frames: the duel did not start";
+            throw new InvalidOperationException("The duel did not start.");
         var duel = MeasureScene(runtime, backend, "duel", () =>
         {
             if (ModePkController.instance is { stopPlay: false })
@@ -89,14 +92,12 @@ internal static class WindowFrameBench
             StartDuel(runtime);
             return false;
         });
-        return string.Create(CultureInfo.InvariantCulture,
-            $"frames: classic, a full tank ({saved} fish restored, {fish} in play, brought back {losses} times after a loss): {classic}\n") +
-            string.Create(CultureInfo.InvariantCulture,
-            $"frames: duel, both tanks and their water ({duelFish} fish in both, {duels} duels): {duel}");
+        return (classic with { Scene = $"classic, a full tank ({saved} fish restored, {fish} in play, brought back {losses} times after a loss)" },
+            duel with { Scene = $"duel, both tanks and their water ({duelFish} fish in both, {duels} duels)" });
     }
 
-    /// <summary>Captures a frame of the scene as it is, times ours, then the floor's replay of the capture; the figures as a phrase.</summary>
-    static string MeasureScene(Runtime runtime, RaylibBackend backend, string name, Func<bool> counts)
+    /// <summary>Captures a frame of the scene as it is into its folder, then times our frames.</summary>
+    static SceneFrames MeasureScene(Runtime runtime, RaylibBackend backend, string name, Func<bool> counts)
     {
         var captured = Path.Combine(Captures, name);
         if (Directory.Exists(captured))
@@ -106,10 +107,7 @@ internal static class WindowFrameBench
         var frame = backend.TakeCapture() ?? throw new InvalidOperationException("The frame was not captured.");
         CapturedFrameFile.Save(frame, captured);
         backend.SaveScreenshot(Path.Combine(captured, "game.png"));
-        var ours = TimeFrames(runtime, counts);
-        var floor = FloorReplay.InChild(captured, Frames);
-        return string.Create(CultureInfo.InvariantCulture,
-            $"ours median {ours.Median:0.00} ms, p99 {ours.P99:0.00} ms (worst {ours.Worst:0.00}); the floor, its captured frame ({frame.Commands.Count} calls, {frame.Count(DrawOp.Vertex)} vertices, {frame.Textures.Count} textures) replayed by raylib alone: median {floor.Median:0.00} ms, p99 {floor.P99:0.00} ms; {ours.Median / floor.Median:0.00}× at the median, {ours.P99 / floor.P99:0.00}× at p99 over {Frames} frames each (goal ≤ 1.2× at both)");
+        return new SceneFrames(name, captured, frame, TimeFrames(runtime, counts));
     }
 
     static bool StartDuel(Runtime runtime)
@@ -157,6 +155,18 @@ internal static class WindowFrameBench
                 times.Add(ms);
         }
         return new FrameTimes(times);
+    }
+
+    /// <summary>Our frames of a scene and its captured frame, to be set beside the floor's.</summary>
+    sealed record SceneFrames(string Scene, string Folder, CapturedFrame Frame, FrameTimes Ours)
+    {
+        /// <summary>Replays the capture (the window must be closed) and prints both with their ratios.</summary>
+        public string WithFloor()
+        {
+            var floor = FloorReplay.InChild(Folder, Frames);
+            return string.Create(CultureInfo.InvariantCulture,
+                $"frames: {Scene}: ours median {Ours.Median:0.00} ms, p99 {Ours.P99:0.00} ms (worst {Ours.Worst:0.00}); the floor, its captured frame ({Frame.Commands.Count} calls, {Frame.Count(DrawOp.Vertex)} vertices, {Frame.Textures.Count} textures) replayed by raylib alone: median {floor.Median:0.00} ms, p99 {floor.P99:0.00} ms; {Ours.Median / floor.Median:0.00}× at the median, {Ours.P99 / floor.P99:0.00}× at p99, over {Frames} frames each (goal ≤ 1.2× at both)");
+        }
     }
 
     /// <summary>The fewest and most fish seen in play.</summary>
