@@ -107,7 +107,8 @@ internal static class WindowFrameBench
         var frame = backend.TakeCapture() ?? throw new InvalidOperationException("The frame was not captured.");
         CapturedFrameFile.Save(frame, captured);
         backend.SaveScreenshot(Path.Combine(captured, "game.png"));
-        return new SceneFrames(name, captured, frame, TimeFrames(runtime, counts));
+        var profile = new PhaseProfile();
+        return new SceneFrames(name, captured, frame, TimeFrames(runtime, counts, profile), profile);
     }
 
     static bool StartDuel(Runtime runtime)
@@ -141,31 +142,38 @@ internal static class WindowFrameBench
     /// <summary>
     /// Times frames until <see cref="Frames"/> of them count: a frame counts when the check after it
     /// says so. The frame rate cap is lifted: the figure is a frame's own cost, not the display's pace.
+    /// The profile notes where each counted frame went.
     /// </summary>
-    static FrameTimes TimeFrames(Runtime runtime, Func<bool> counts)
+    static FrameTimes TimeFrames(Runtime runtime, Func<bool> counts, PhaseProfile profile)
     {
         Application.TargetFrameRate = 0;
         var times = new List<double>(Frames);
+        profile.Attach(runtime);
         while (times.Count < Frames)
         {
+            profile.BeginFrame();
             long started = Stopwatch.GetTimestamp();
             runtime.Tick(FrameSeconds);
             double ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             if (counts())
+            {
                 times.Add(ms);
+                profile.Keep(ms);
+            }
         }
+        profile.Detach(runtime);
         return new FrameTimes(times);
     }
 
     /// <summary>Our frames of a scene and its captured frame, to be set beside the floor's.</summary>
-    sealed record SceneFrames(string Scene, string Folder, CapturedFrame Frame, FrameTimes Ours)
+    sealed record SceneFrames(string Scene, string Folder, CapturedFrame Frame, FrameTimes Ours, PhaseProfile Phases)
     {
         /// <summary>Replays the capture (the window must be closed) and prints both with their ratios.</summary>
         public string WithFloor()
         {
             var floor = FloorReplay.InChild(Folder, Frames);
             return string.Create(CultureInfo.InvariantCulture,
-                $"frames: {Scene}: ours median {Ours.Median:0.00} ms, p99 {Ours.P99:0.00} ms (worst {Ours.Worst:0.00}); the floor, its captured frame ({Frame.Commands.Count} calls, {Frame.Count(DrawOp.Vertex)} vertices, {Frame.Textures.Count} textures) replayed by raylib alone: median {floor.Median:0.00} ms, p99 {floor.P99:0.00} ms; {Ours.Median / floor.Median:0.00}× at the median, {Ours.P99 / floor.P99:0.00}× at p99, over {Frames} frames each (goal ≤ 1.2× at both)");
+                $"frames: {Scene}: ours median {Ours.Median:0.00} ms, p99 {Ours.P99:0.00} ms (worst {Ours.Worst:0.00}); the floor, its captured frame ({Frame.Commands.Count} calls, {Frame.Count(DrawOp.Vertex)} vertices, {Frame.Textures.Count} textures) replayed by raylib alone: median {floor.Median:0.00} ms, p99 {floor.P99:0.00} ms; {Ours.Median / floor.Median:0.00}× at the median, {Ours.P99 / floor.P99:0.00}× at p99, over {Frames} frames each (goal ≤ 1.2× at both); where ours go, {Phases}");
         }
     }
 

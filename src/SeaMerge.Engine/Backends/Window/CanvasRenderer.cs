@@ -72,6 +72,7 @@ internal sealed class CanvasRenderer(TextureCache textures, GameFont font) : IDi
         var viewport = new UiViewport(width, height, width, height);
         foreach (var canvas in overlays)
             Prepare(canvas, runtime, viewport);
+        runtime.Phases?.Mark(FramePhase.Prepare);
         DrawCalls.BeginTarget(target);
         for (int i = 0; i < overlays.Count; i++)
             Draw(i, viewport);

@@ -208,6 +208,7 @@ public sealed class RaylibBackend : IBackend
         textures.PrepareSome(runtime, PrepareBudget);
         world.Render(runtime, Camera.Main, gameTarget, Screen.Width, Screen.Height);
         canvases.DrawOverlays(runtime, gameTarget, Screen.Width, Screen.Height);
+        runtime.Phases?.Mark(FramePhase.Draw);
         DrawCalls.BeginWindow();
         DrawCalls.Clear(RlColor.Black);
         DrawCalls.BlendPremultiplied();
@@ -218,6 +219,7 @@ public sealed class RaylibBackend : IBackend
             new Rectangle(layout.X, layout.Y, layout.Width, layout.Height));
         DrawCalls.EndBlend();
         DrawCalls.EndWindow();
+        runtime.Phases?.Mark(FramePhase.Present);
         hasFrame = true;
         audio.Update();
         textures.EndFrame();

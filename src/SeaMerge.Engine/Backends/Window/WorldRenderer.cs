@@ -53,6 +53,7 @@ internal sealed class WorldRenderer(TextureCache textures, CanvasRenderer canvas
             }
         }
 
+        runtime.Phases?.Mark(FramePhase.Prepare);
         DrawCalls.BeginTarget(target);
         DrawCalls.Clear(camera is null ? RlColor.Black : ColorBytes.Premultiplied(camera.BackgroundColor));
         if (camera is not null)
@@ -82,6 +83,7 @@ internal sealed class WorldRenderer(TextureCache textures, CanvasRenderer canvas
             DrawCalls.EndBlend();
         }
         DrawCalls.EndTarget();
+        runtime.Phases?.Mark(FramePhase.Draw);
     }
 
     /// <summary>The world box a camera sees on a target of that shape, centred on the camera.</summary>
