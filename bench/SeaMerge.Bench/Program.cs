@@ -6,8 +6,7 @@ namespace SeaMerge.Bench;
 /// Without names it runs every figure but the ten-minute memory run; "all" runs that too.
 /// `check-store DATA_DIR JOURNAL` checks a data folder after a killed run instead;
 /// `reach-achievements DATA_DIR LEVELS [JOURNAL]` prepares one with achievement levels to claim;
-/// `alter-replay IN OUT FRAME` writes a recording with one press moved;
-/// `floor-replay FOLDER FRAMES` replays a captured frame for the frame figure's floor.
+/// `alter-replay IN OUT FRAME` writes a recording with one press moved.
 /// </summary>
 public static class Program
 {
@@ -29,8 +28,6 @@ public static class Program
         // Not a figure: the check that scripts/crash-test.sh runs after each kill.
         if (args is ["check-store", var dataDir, var journal])
             return CrashCheck.Run(dataDir, journal);
-        if (args is [FloorReplay.Command, var captured, var frames] && int.TryParse(frames, out int replays))
-            return FloorReplay.Run(captured, replays);
         if (args is ["reach-achievements", var folder, var count, .. var rest] && rest.Length <= 1 && int.TryParse(count, out int levels))
             return AchievementsReached.Run(folder, rest.FirstOrDefault(), levels);
         if (args is ["alter-replay", var input, var output, var frame] && int.TryParse(frame, out int fromFrame))

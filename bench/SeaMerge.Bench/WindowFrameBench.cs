@@ -10,16 +10,18 @@ namespace SeaMerge.Bench;
 /// window and played on by the autoplayer at 60 frames of game time a second (brought back after a
 /// loss); a duel is played by the autoplayer and the bot until both tanks fill (a new one after an
 /// end). One frame of each is captured (every draw and every texture it samples) and replayed by
-/// raylib alone in a process of its own once the game's window is closed (a window opened beside
-/// it would take its focus, and the game pauses without it), the floor; both are timed with the
-/// frame rate cap lifted, up to and with the buffer swap. The captures,
-/// the game's screenshot of the captured frame and the floor's are left in <see cref="Captures"/>.
+/// raylib alone in the same window, the floor. Ours and the floor take turns in blocks of frames,
+/// so the load of the machine weighs on both alike; both are timed with the frame rate cap lifted,
+/// up to and with the buffer swap. The captures, the game's screenshot of the captured frame and
+/// the floor's are left in <see cref="Captures"/>.
 /// </summary>
 internal static class WindowFrameBench
 {
     const int Seed = 3;
     const int SettleFrames = 120;
     const int Frames = 600;
+    /// <summary>Turns ours and the floor take, each a sixth of the frames.</summary>
+    const int Turns = 6;
     const float FrameSeconds = 1 / 60f;
 
     /// <summary>Game time a duel is played, in coarse frames, before it is measured: both tanks fill up meanwhile.</summary>
@@ -37,7 +39,7 @@ internal static class WindowFrameBench
         {
             int saved = SaveFullBoard(folder);
             var (classic, duel) = PlayInWindow(folder, saved);
-            return classic.WithFloor() + "\n" + duel.WithFloor();
+            return classic + "\n" + duel;
         }
         finally
         {
@@ -55,7 +57,7 @@ internal static class WindowFrameBench
         return UserData.GetDataSaveGame()?.listBalls.Count ?? 0;
     }
 
-    /// <summary>Our frames of both scenes, measured in one window; the floors are replayed after it closes.</summary>
+    /// <summary>Our frames of both scenes and their floors, measured in one window.</summary>
     static (SceneFrames Classic, SceneFrames Duel) PlayInWindow(string folder, int saved)
     {
         var backend = new RaylibBackend();
@@ -96,7 +98,7 @@ internal static class WindowFrameBench
             duel with { Scene = $"duel, both tanks and their water ({duelFish} fish in both, {duels} duels)" });
     }
 
-    /// <summary>Captures a frame of the scene as it is into its folder, then times our frames.</summary>
+    /// <summary>Captures a frame of the scene as it is into its folder, then times our frames and its replay by turns.</summary>
     static SceneFrames MeasureScene(Runtime runtime, RaylibBackend backend, string name, Func<bool> counts)
     {
         var captured = Path.Combine(Captures, name);
@@ -108,7 +110,16 @@ internal static class WindowFrameBench
         CapturedFrameFile.Save(frame, captured);
         backend.SaveScreenshot(Path.Combine(captured, "game.png"));
         var profile = new PhaseProfile();
-        return new SceneFrames(name, captured, frame, TimeFrames(runtime, counts, profile), profile);
+        var ours = new List<double>(Frames);
+        var floor = new List<double>(Frames);
+        using var replay = new FloorReplay(frame);
+        for (int turn = 0; turn < Turns; turn++)
+        {
+            TimeFrames(runtime, counts, profile, Frames / Turns, ours);
+            replay.Time(Frames / Turns, floor);
+        }
+        replay.SavePicture(Path.Combine(captured, FloorReplay.PictureName));
+        return new SceneFrames(name, frame, new FrameTimes(ours), new FrameTimes(floor), profile);
     }
 
     static bool StartDuel(Runtime runtime)
@@ -140,16 +151,15 @@ internal static class WindowFrameBench
     }
 
     /// <summary>
-    /// Times frames until <see cref="Frames"/> of them count: a frame counts when the check after it
+    /// Times frames until that many more of them count: a frame counts when the check after it
     /// says so. The frame rate cap is lifted: the figure is a frame's own cost, not the display's pace.
     /// The profile notes where each counted frame went.
     /// </summary>
-    static FrameTimes TimeFrames(Runtime runtime, Func<bool> counts, PhaseProfile profile)
+    static void TimeFrames(Runtime runtime, Func<bool> counts, PhaseProfile profile, int frames, List<double> times)
     {
         Application.TargetFrameRate = 0;
-        var times = new List<double>(Frames);
         profile.Attach(runtime);
-        while (times.Count < Frames)
+        for (int counted = 0; counted < frames;)
         {
             profile.BeginFrame();
             long started = Stopwatch.GetTimestamp();
@@ -159,22 +169,17 @@ internal static class WindowFrameBench
             {
                 times.Add(ms);
                 profile.Keep(ms);
+                counted++;
             }
         }
         profile.Detach(runtime);
-        return new FrameTimes(times);
     }
 
-    /// <summary>Our frames of a scene and its captured frame, to be set beside the floor's.</summary>
-    sealed record SceneFrames(string Scene, string Folder, CapturedFrame Frame, FrameTimes Ours, PhaseProfile Phases)
+    /// <summary>Our frames of a scene beside its floor's, with their ratios.</summary>
+    sealed record SceneFrames(string Scene, CapturedFrame Frame, FrameTimes Ours, FrameTimes Floor, PhaseProfile Phases)
     {
-        /// <summary>Replays the capture (the window must be closed) and prints both with their ratios.</summary>
-        public string WithFloor()
-        {
-            var floor = FloorReplay.InChild(Folder, Frames);
-            return string.Create(CultureInfo.InvariantCulture,
-                $"frames: {Scene}: ours median {Ours.Median:0.00} ms, p99 {Ours.P99:0.00} ms (worst {Ours.Worst:0.00}); the floor, its captured frame ({Frame.Commands.Count} calls, {Frame.Count(DrawOp.Vertex)} vertices, {Frame.Textures.Count} textures) replayed by raylib alone: median {floor.Median:0.00} ms, p99 {floor.P99:0.00} ms; {Ours.Median / floor.Median:0.00}× at the median, {Ours.P99 / floor.P99:0.00}× at p99, over {Frames} frames each (goal ≤ 1.2× at both); where ours go, {Phases}");
-        }
+        public override string ToString() => string.Create(CultureInfo.InvariantCulture,
+            $"frames: {Scene}: ours median {Ours.Median:0.00} ms, p99 {Ours.P99:0.00} ms (worst {Ours.Worst:0.00}); the floor, its captured frame ({Frame.Commands.Count} calls, {Frame.Count(DrawOp.Vertex)} vertices, {Frame.Textures.Count} textures) replayed by raylib alone in the same window: median {Floor.Median:0.00} ms, p99 {Floor.P99:0.00} ms; {Ours.Median / Floor.Median:0.00}× at the median, {Ours.P99 / Floor.P99:0.00}× at p99, over {Ours.Count} frames each, by turns (goal ≤ 1.2× at both); where ours go, {Phases}");
     }
 
     /// <summary>The fewest and most fish seen in play.</summary>
