@@ -111,15 +111,14 @@ internal static class WindowFrameBench
         backend.SaveScreenshot(Path.Combine(captured, "game.png"));
         var profile = new PhaseProfile();
         var ours = new List<double>(Frames);
-        var floor = new List<double>(Frames);
-        using var replay = new FloorReplay(frame);
+        using var floor = new FloorReplay(frame);
         for (int turn = 0; turn < Turns; turn++)
         {
             TimeFrames(runtime, counts, profile, Frames / Turns, ours);
-            replay.Time(Frames / Turns, floor);
+            floor.Time(Frames / Turns);
         }
-        replay.SavePicture(Path.Combine(captured, FloorReplay.PictureName));
-        return new SceneFrames(name, frame, new FrameTimes(ours), new FrameTimes(floor), profile);
+        floor.SavePicture(Path.Combine(captured, FloorReplay.PictureName));
+        return new SceneFrames(name, frame, new FrameTimes(ours), floor.Times, floor.Parts(), profile);
     }
 
     static bool StartDuel(Runtime runtime)
@@ -176,10 +175,10 @@ internal static class WindowFrameBench
     }
 
     /// <summary>Our frames of a scene beside its floor's, with their ratios.</summary>
-    sealed record SceneFrames(string Scene, CapturedFrame Frame, FrameTimes Ours, FrameTimes Floor, PhaseProfile Phases)
+    sealed record SceneFrames(string Scene, CapturedFrame Frame, FrameTimes Ours, FrameTimes Floor, string FloorParts, PhaseProfile Phases)
     {
         public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-            $"frames: {Scene}: ours median {Ours.Median:0.00} ms, p99 {Ours.P99:0.00} ms (worst {Ours.Worst:0.00}); the floor, its captured frame ({Frame.Commands.Count} calls, {Frame.Count(DrawOp.Vertex)} vertices, {Frame.Textures.Count} textures) replayed by raylib alone in the same window: median {Floor.Median:0.00} ms, p99 {Floor.P99:0.00} ms; {Ours.Median / Floor.Median:0.00}× at the median, {Ours.P99 / Floor.P99:0.00}× at p99, over {Ours.Count} frames each, by turns (goal ≤ 1.2× at both); where ours go, {Phases}");
+            $"frames: {Scene}: ours median {Ours.Median:0.00} ms, p99 {Ours.P99:0.00} ms (worst {Ours.Worst:0.00}); the floor, its captured frame ({Frame.Commands.Count} calls, {Frame.Count(DrawOp.Vertex)} vertices, {Frame.Textures.Count} textures) replayed by raylib alone in the same window: median {Floor.Median:0.00} ms, p99 {Floor.P99:0.00} ms; {Ours.Median / Floor.Median:0.00}× at the median, {Ours.P99 / Floor.P99:0.00}× at p99, over {Ours.Count} frames each, by turns (goal ≤ 1.2× at both); where ours go, {Phases}; where the floor's go, {FloorParts}");
     }
 
     /// <summary>The fewest and most fish seen in play.</summary>

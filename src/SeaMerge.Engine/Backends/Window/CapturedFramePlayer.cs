@@ -13,12 +13,15 @@ namespace SeaMerge.Engine;
 internal sealed class CapturedFramePlayer : IDisposable
 {
     readonly DrawCommand[] commands;
+    /// <summary>Where the calls into the window begin: those before it draw into the frame's target.</summary>
+    readonly int windowStart;
     readonly RlTexture[] textures;
     readonly RlRenderTexture target;
 
     public CapturedFramePlayer(CapturedFrame frame)
     {
         commands = frame.Commands.ToArray();
+        windowStart = Array.FindIndex(commands, c => c.Op == DrawOp.BeginWindow) is var at and >= 0 ? at : commands.Length;
         textures = frame.Textures.Select(Upload).ToArray();
         target = Raylib.LoadRenderTexture(frame.TargetWidth, frame.TargetHeight);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
@@ -50,7 +53,19 @@ internal sealed class CapturedFramePlayer : IDisposable
     /// <summary>Makes every recorded call once: one frame, shown in the window when the recording showed one.</summary>
     public void Play()
     {
-        foreach (ref readonly var c in commands.AsSpan())
+        DrawIntoTarget();
+        Show();
+    }
+
+    /// <summary>The calls that draw the frame into its target.</summary>
+    public void DrawIntoTarget() => Run(commands.AsSpan(0, windowStart));
+
+    /// <summary>The calls that put the target in the window and show it.</summary>
+    public void Show() => Run(commands.AsSpan(windowStart));
+
+    void Run(ReadOnlySpan<DrawCommand> calls)
+    {
+        foreach (ref readonly var c in calls)
         {
             switch (c.Op)
             {
