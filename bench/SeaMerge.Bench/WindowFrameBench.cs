@@ -20,8 +20,8 @@ internal static class WindowFrameBench
     const int Seed = 3;
     const int SettleFrames = 120;
     const int Frames = 600;
-    /// <summary>Turns ours and the floor take, each a sixth of the frames.</summary>
-    const int Turns = 6;
+    /// <summary>Turns ours and the floor take, of ten frames each: a burst of load on the machine falls on both.</summary>
+    const int Turns = 60;
     const float FrameSeconds = 1 / 60f;
 
     /// <summary>Game time a duel is played, in coarse frames, before it is measured: both tanks fill up meanwhile.</summary>
