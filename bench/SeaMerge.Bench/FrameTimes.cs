@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace SeaMerge.Bench;
 
 /// <summary>Frame times in milliseconds, sorted, with the figures the frame benches print.</summary>
@@ -21,10 +19,4 @@ internal sealed class FrameTimes
     public double P99 => sorted[(int)Math.Ceiling(sorted.Length * 0.99) - 1];
 
     public double Worst => sorted[^1];
-
-    /// <summary>One line a parent process reads back with <see cref="Parse"/>: every time, in order.</summary>
-    public string ToLine() => string.Join(' ', sorted.Select(t => t.ToString("R", CultureInfo.InvariantCulture)));
-
-    public static FrameTimes Parse(string line) =>
-        new(line.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(s => double.Parse(s, CultureInfo.InvariantCulture)));
 }
