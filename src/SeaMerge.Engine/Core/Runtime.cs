@@ -129,6 +129,7 @@ public sealed class Runtime : IDisposable
     /// <summary>One frame, drawn or not (a recording played fast skips the pictures nobody sees).</summary>
     public void Tick(float realDeltaSeconds, bool draw)
     {
+        Phases?.BeginFrame();
         // Polled before the clock starts the frame, so the frame that notices a pause adds no game time.
         Backend.PollInput(Input);
         if (FrameSource is { } source)
@@ -137,12 +138,14 @@ public sealed class Runtime : IDisposable
             realDeltaSeconds = source.TakeFrame(this);
         }
         Recorder?.FrameBegun(realDeltaSeconds, Backend.Screen);
+        Phases?.Mark(FramePhase.Input);
         Clock.BeginFrame(realDeltaSeconds);
         MainThread.RunPending(this);
         Input.BeginFrame();
         Lifecycle.RunStarts();
         while (Clock.TryTakeFixedStep())
             FixedStep();
+        Phases?.Mark(FramePhase.FixedSteps);
         Pointer.Dispatch(Input);
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
@@ -150,6 +153,7 @@ public sealed class Runtime : IDisposable
         Sequencer.ResumeFrame();
         Tweens.Update(Clock.DeltaTime, Clock.UnscaledDeltaTime);
         Lifecycle.RunLateUpdates();
+        Phases?.Mark(FramePhase.Update);
         if (draw)
             Backend.Render();
         Backend.Audio.Update();
@@ -157,7 +161,11 @@ public sealed class Runtime : IDisposable
         Lifecycle.FlushDestroys();
         Scenes.ProcessRequests();
         Lifecycle.FlushDestroys();
+        Phases?.Mark(FramePhase.EndOfFrame);
     }
+
+    /// <summary>Times each frame's phases when set; a backend marks its own (preparing, drawing, showing).</summary>
+    internal FramePhases? Phases { get; set; }
 
     void FixedStep()
     {

@@ -188,15 +188,16 @@ internal sealed class GameFont : IDisposable
 
     void Begin(RlColor color)
     {
-        Rlgl.SetTexture(font.Texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        // Left at raylib's wrapping, as the font was loaded.
+        DrawCalls.SetTexture(font.Texture, repeats: true);
+        DrawCalls.Begin(DrawMode.Quads);
+        DrawCalls.Color(color.R, color.G, color.B, color.A);
     }
 
     static void End()
     {
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        DrawCalls.End();
+        DrawCalls.ClearTexture();
     }
 
     void Quad(in Glyph glyph, in TextFrame frame, Vector2 pen, float scale)
@@ -220,8 +221,8 @@ internal sealed class GameFont : IDisposable
 
     static void Corner(Vector2 p, float u, float v)
     {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(p.X, p.Y);
+        DrawCalls.TexCoord(u, v);
+        DrawCalls.Vertex(p);
     }
 
     /// <summary>Raylib's glyph metrics, with the atlas padding taken into each glyph's picture so its soft edge is kept.</summary>

@@ -108,9 +108,9 @@ internal sealed class GlyphMasks(GameFont font) : IDisposable
         float size = item.FontPixelSize;
         float k = size / look.Size;
         float margin = look.Margin * k;
-        Rlgl.SetTexture(atlas.Texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        DrawCalls.SetTexture(atlas.Texture);
+        DrawCalls.Begin(DrawMode.Quads);
+        DrawCalls.Color(color.R, color.G, color.B, color.A);
         int index = 0;
         foreach (var line in new TextLines(item.Text.Span))
         {
@@ -138,8 +138,8 @@ internal sealed class GlyphMasks(GameFont font) : IDisposable
                 x += advance;
             }
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        DrawCalls.End();
+        DrawCalls.ClearTexture();
     }
 
     /// <summary>Finds room for the masks the text lacks, to be stamped; false when the atlas is full, the room found so far noted to be stamped.</summary>
@@ -195,17 +195,16 @@ internal sealed class GlyphMasks(GameFont font) : IDisposable
             Raylib.SetTextureFilter(atlas.Texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(atlas.Texture, TextureWrap.Clamp);
         }
-        Raylib.BeginTextureMode(atlas);
-        Rlgl.DisableScissorTest();
+        DrawCalls.BeginTarget(atlas);
+        DrawCalls.NoScissor();
         if (clearAtlas)
         {
-            Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
+            DrawCalls.Clear(new RlColor(0, 0, 0, 0));
             clearAtlas = false;
         }
-        WorldRenderer.UseProjection(new RectF(0, 0, AtlasSide, AtlasSide));
+        DrawCalls.Projection(new RectF(0, 0, AtlasSide, AtlasSide));
         // White coverage blended as the stamps of a whole text are: colour × alpha, alpha summed over.
-        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        DrawCalls.BlendStraight();
         TextStamps.Glyphs(look.Bold, look.Size, glyphStamps);
         TextStamps.Outline(look.Outline, look.Size, glyphStamps, outlineStamps);
         foreach (var (codepoint, cell) in toStamp)
@@ -217,8 +216,8 @@ internal sealed class GlyphMasks(GameFont font) : IDisposable
                 StampMask(codepoint, cell.Outline, pen, look.Size, outlineStamps);
             StampMask(codepoint, cell.Body, pen, look.Size, glyphStamps);
         }
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        DrawCalls.EndBlend();
+        DrawCalls.EndTarget();
         toStamp.Clear();
     }
 
@@ -239,8 +238,8 @@ internal sealed class GlyphMasks(GameFont font) : IDisposable
 
     static void Corner(Vector2 p, float u, float v)
     {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(p.X, p.Y);
+        DrawCalls.TexCoord(u, v);
+        DrawCalls.Vertex(p);
     }
 
     public void Dispose()

@@ -38,6 +38,8 @@ public sealed class RaylibBackend : IBackend
     (int X, int Y) windowedPosition;
     (int Width, int Height) windowedSize;
     bool disposed;
+    bool captureNext;
+    CapturedFrame? captured;
 
     /// <summary>Opens the window. Throws <see cref="NoDisplayException"/> when there is no display to open it on.</summary>
     public RaylibBackend(RaylibBackendOptions? options = null)
@@ -172,21 +174,56 @@ public sealed class RaylibBackend : IBackend
     {
         if (runtime is null)
             return;
+        if (!captureNext)
+        {
+            Draw(runtime);
+            return;
+        }
+        captureNext = false;
+        var recorder = new DrawRecorder(gameTarget.Id, CapturedTexture.Read);
+        DrawCalls.Record(recorder);
+        try
+        {
+            Draw(runtime);
+        }
+        finally
+        {
+            DrawCalls.StopRecording();
+        }
+        if (recorder.Complete)
+        {
+            captured = new CapturedFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(),
+                gameTarget.Texture.Width, gameTarget.Texture.Height, recorder.Commands, recorder.Textures);
+        }
+    }
+
+    /// <summary>Records every draw of the next frame and the pixels of what it samples, for <see cref="TakeCapture"/>.</summary>
+    internal void CaptureNextFrame() => captureNext = true;
+
+    /// <summary>The frame last captured, once; none when no capture was asked for or drawn since.</summary>
+    internal CapturedFrame? TakeCapture()
+    {
+        var frame = captured;
+        captured = null;
+        return frame;
+    }
+
+    void Draw(Runtime runtime)
+    {
         world.Render(runtime, Camera.Main, gameTarget, Screen.Width, Screen.Height);
         canvases.DrawOverlays(runtime, gameTarget, Screen.Width, Screen.Height);
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(RlColor.Black);
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        runtime.Phases?.Mark(FramePhase.Draw);
+        DrawCalls.BeginWindow();
+        DrawCalls.Clear(RlColor.Black);
+        DrawCalls.BlendPremultiplied();
         // Render targets hold their rows bottom-up: a negative source height turns them the right way.
-        Raylib.DrawTexturePro(
-            gameTarget.Texture,
+        DrawCalls.DrawTarget(
+            gameTarget,
             new Rectangle(0, 0, gameTarget.Texture.Width, -gameTarget.Texture.Height),
-            new Rectangle(layout.X, layout.Y, layout.Width, layout.Height),
-            Vector2.Zero,
-            0,
-            RlColor.White);
-        Raylib.EndBlendMode();
-        Raylib.EndDrawing();
+            new Rectangle(layout.X, layout.Y, layout.Width, layout.Height));
+        DrawCalls.EndBlend();
+        DrawCalls.EndWindow();
+        runtime.Phases?.Mark(FramePhase.Present);
         hasFrame = true;
         audio.Update();
         // Made once the frame is shown, so that no picture (a launch's first above all) waits for sprites it does not show.

@@ -134,13 +134,12 @@ internal sealed class TextureCache(GameFont font) : IDisposable
         int scale = side <= TwiceUpTo ? 2 : 1;
         var rt = Raylib.LoadRenderTexture((sprite.Width + 2 * Padding) * scale, (sprite.Height + 2 * Padding) * scale);
         var painter = new RaylibPainter(sprite.Width, sprite.Height, scale, font);
-        Raylib.BeginTextureMode(rt);
+        DrawCalls.BeginTarget(rt);
         try
         {
-            Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
-            // Straight-alpha shapes blended into premultiplied pixels: colour × alpha, alpha summed over.
-            Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
-            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            DrawCalls.Clear(new RlColor(0, 0, 0, 0));
+            // Straight-alpha shapes blended into premultiplied pixels.
+            DrawCalls.BlendStraight();
             Rlgl.PushMatrix();
             Rlgl.Scalef(scale, scale, 1);
             Rlgl.Translatef(Padding, Padding, 0);
@@ -182,8 +181,8 @@ internal sealed class TextureCache(GameFont font) : IDisposable
     static void EndRasterising()
     {
         Rlgl.PopMatrix();
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        DrawCalls.EndBlend();
+        DrawCalls.EndTarget();
     }
 
     unsafe GpuTexture Upload(Texture2D texture)
