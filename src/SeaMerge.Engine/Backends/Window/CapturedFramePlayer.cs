@@ -32,14 +32,17 @@ internal sealed class CapturedFramePlayer : IDisposable
 
     static unsafe RlTexture Upload(CapturedTexture captured)
     {
-        RlTexture texture;
+        Raylib_cs.Image image;
         fixed (byte* data = captured.Pixels)
         {
-            texture = Raylib.LoadTextureFromImage(captured.ImageAt(data));
+            image = Raylib.ImageCopy(captured.ImageAt(data));
         }
-        if (captured.Mipmaps > 1)
+        // Smaller levels made as the window makes its own, so the replay samples the same pixels.
+        bool levels = captured.Mipmaps > 1 && PixelMipmaps.TryAdd(ref image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        if (levels)
         {
-            Raylib.GenTextureMipmaps(ref texture);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         }
         else
