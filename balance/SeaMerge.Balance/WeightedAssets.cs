@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using SeaMerge.Engine;
 
 namespace SeaMerge.Balance;
 
@@ -20,7 +21,7 @@ public sealed class WeightedAssets : IDisposable
             return;
         }
         copy = new TempFolder("assets");
-        CopyFolder(shippedFolder, copy.Path);
+        DataFolders.CopyTree(shippedFolder, copy.Path);
         var file = Path.Combine(copy.Path, "config", WeightsFile);
         File.WriteAllText(file, WithFirstPhase(File.ReadAllText(file), weights));
         Folder = copy.Path;
@@ -36,15 +37,6 @@ public sealed class WeightedAssets : IDisposable
             root["percentPhases"] = phases = [new JsonObject()];
         phases[0]!["percentCreate"] = new JsonArray(weights.Select(w => (JsonNode)w).ToArray());
         return root.ToJsonString();
-    }
-
-    static void CopyFolder(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from))
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        foreach (var folder in Directory.GetDirectories(from))
-            CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
     }
 
     public void Dispose() => copy?.Dispose();

@@ -7,14 +7,19 @@ internal static class GameProcess
 {
     public static string Dll => Path.Combine(AppContext.BaseDirectory, "SeaMerge.dll");
 
-    public static ProcessStartInfo Start(params string[] args)
+    public static ProcessStartInfo Start(params string[] args) => Dotnet(Dll, args);
+
+    /// <summary>This bench itself, in a process of its own (a floor it measures from outside).</summary>
+    public static ProcessStartInfo Bench(params string[] args) => Dotnet(typeof(GameProcess).Assembly.Location, args);
+
+    static ProcessStartInfo Dotnet(string dll, string[] args)
     {
         var info = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        info.ArgumentList.Add(Dll);
+        info.ArgumentList.Add(dll);
         foreach (var arg in args)
             info.ArgumentList.Add(arg);
         return info;

@@ -27,6 +27,8 @@ public static class Program
     public static int Main(string[] args)
     {
         // Not a figure: the check that scripts/crash-test.sh runs after each kill.
+        if (args is [BareWindow.Command])
+            return BareWindow.Run();
         if (args is ["check-store", var dataDir, var journal])
             return CrashCheck.Run(dataDir, journal);
         if (args is ["reach-achievements", var folder, var count, .. var rest] && rest.Length <= 1 && int.TryParse(count, out int levels))

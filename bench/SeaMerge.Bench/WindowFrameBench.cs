@@ -5,18 +5,30 @@ using SeaMerge.Engine;
 namespace SeaMerge.Bench;
 
 /// <summary>
-/// Frame time in the window with a full tank: a board filled by the autoplayer headless is saved,
-/// continued in the window, and played on by the autoplayer at 60 frames of game time a second,
-/// brought back whenever the game is lost; each frame's update and drawing is timed with the frame
-/// rate cap lifted. Beside it, the same window drawing an empty scene, the floor the display sets.
+/// Frame time in the window beside the renderer's floor, for a full classic tank and for a duel
+/// with both tanks and their water. A board filled by the autoplayer headless is continued in the
+/// window and played on by the autoplayer at 60 frames of game time a second (brought back after a
+/// loss); a duel is played by the autoplayer and the bot until both tanks fill (a new one after an
+/// end). One frame of each is captured (every draw and every texture it samples) and replayed by
+/// raylib alone in the same window, the floor. Ours and the floor take turns in blocks of frames,
+/// so the load of the machine weighs on both alike; both are timed with the frame rate cap lifted,
+/// up to and with the buffer swap. The captures, the game's screenshot of the captured frame and
+/// the floor's are left in <see cref="Captures"/>.
 /// </summary>
 internal static class WindowFrameBench
 {
     const int Seed = 3;
-    const string EmptyScene = "Empty";
     const int SettleFrames = 120;
     const int Frames = 600;
+    /// <summary>Turns ours and the floor take, of ten frames each: a burst of load on the machine falls on both.</summary>
+    const int Turns = 60;
     const float FrameSeconds = 1 / 60f;
+
+    /// <summary>Game time a duel is played, in coarse frames, before it is measured: both tanks fill up meanwhile.</summary>
+    const float DuelWarmSeconds = 90;
+    const float WarmFrameSeconds = 0.1f;
+
+    public static readonly string Captures = Path.Combine(Path.GetTempPath(), "seamerge-frames");
 
     public static string Run() => VirtualDisplay.Run("frames", Measure);
 
@@ -26,7 +38,8 @@ internal static class WindowFrameBench
         try
         {
             int saved = SaveFullBoard(folder);
-            return PlayInWindow(folder, saved);
+            var (classic, duel) = PlayInWindow(folder, saved);
+            return classic + "\n" + duel;
         }
         finally
         {
@@ -44,25 +57,23 @@ internal static class WindowFrameBench
         return UserData.GetDataSaveGame()?.listBalls.Count ?? 0;
     }
 
-    static string PlayInWindow(string folder, int saved)
+    /// <summary>Our frames of both scenes and their floors, measured in one window.</summary>
+    static (SceneFrames Classic, SceneFrames Duel) PlayInWindow(string folder, int saved)
     {
         var backend = new RaylibBackend();
         using var runtime = new Runtime(new RuntimeOptions { Seed = Seed, DataFolder = folder, LogToConsole = false }, backend);
         GameApp.Register(runtime);
         if (!runtime.Scenes.LoadSceneNow(nameof(SceneTypes.ModeBase)))
-            return "frames: the classic scene did not load";
+            throw new InvalidOperationException("The classic scene did not load.");
         var board = UserData.GetDataSaveGame()!;
-        int fewest = int.MaxValue, most = 0, losses = 0;
+        var fish = new FishRange();
+        int losses = 0;
         ContinueBoard(runtime, board);
-        var play = TimeFrames(runtime, () =>
+        Settle(runtime);
+        var classic = MeasureScene(runtime, backend, "classic", () =>
         {
             if (ModeBaseController.instance is { isLose: false })
-            {
-                int fish = PoolManager.instance?.CountAllBall() ?? 0;
-                fewest = Math.Min(fewest, fish);
-                most = Math.Max(most, fish);
-                return true;
-            }
+                return fish.Count();
             // A lost game shows its popups, not a full tank: the board is brought back and played again.
             losses++;
             runtime.Scenes.LoadSceneNow(nameof(SceneTypes.ModeBase));
@@ -70,13 +81,59 @@ internal static class WindowFrameBench
             Settle(runtime);
             return false;
         });
-        // The same window with nothing to draw but the camera's clear: what the display itself costs.
-        runtime.Scenes.Register(EmptyScene, () => { });
-        if (!runtime.Scenes.LoadSceneNow(EmptyScene))
-            return "frames: the empty scene did not load";
-        var empty = TimeFrames(runtime, () => true);
-        return string.Create(CultureInfo.InvariantCulture,
-            $"frames: median {Median(play):0.00} ms, 99th percentile {P99(play):0.00} ms, worst {play[^1]:0.00} ms per frame over {Frames} frames in the window ({saved} fish restored and played on by the autoplayer, {fewest}–{most} fish in play, the board brought back {losses} times after a loss); an empty scene in the same window: median {Median(empty):0.00} ms, 99th percentile {P99(empty):0.00} ms (goal p99 < 8 ms)");
+
+        var duelFish = new FishRange();
+        int duels = 1;
+        if (!StartDuel(runtime))
+            throw new InvalidOperationException("The duel did not start.");
+        var duel = MeasureScene(runtime, backend, "duel", () =>
+        {
+            if (ModePkController.instance is { stopPlay: false })
+                return duelFish.Count();
+            duels++;
+            StartDuel(runtime);
+            return false;
+        });
+        return (classic with { Scene = $"classic, a full tank ({saved} fish restored, {fish} in play, brought back {losses} times after a loss)" },
+            duel with { Scene = $"duel, both tanks and their water ({duelFish} fish in both, {duels} duels)" });
+    }
+
+    /// <summary>Captures a frame of the scene as it is into its folder, then times our frames and its replay by turns.</summary>
+    static SceneFrames MeasureScene(Runtime runtime, RaylibBackend backend, string name, Func<bool> counts)
+    {
+        var captured = Path.Combine(Captures, name);
+        if (Directory.Exists(captured))
+            Directory.Delete(captured, recursive: true);
+        backend.CaptureNextFrame();
+        runtime.Tick(FrameSeconds);
+        var frame = backend.TakeCapture() ?? throw new InvalidOperationException("The frame was not captured.");
+        CapturedFrameFile.Save(frame, captured);
+        backend.SaveScreenshot(Path.Combine(captured, "game.png"));
+        var profile = new PhaseProfile();
+        var ours = new List<double>(Frames);
+        using var floor = new FloorReplay(frame);
+        for (int turn = 0; turn < Turns; turn++)
+        {
+            TimeFrames(runtime, counts, profile, Frames / Turns, ours);
+            floor.Time(Frames / Turns);
+        }
+        floor.SavePicture(Path.Combine(captured, FloorReplay.PictureName));
+        return new SceneFrames(name, frame, new FrameTimes(ours), floor.Times, floor.Parts(), profile);
+    }
+
+    static bool StartDuel(Runtime runtime)
+    {
+        if (!runtime.Scenes.LoadSceneNow(nameof(SceneTypes.ModePK)))
+            return false;
+        new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
+        for (float played = 0; played < DuelWarmSeconds; played += WarmFrameSeconds)
+        {
+            runtime.Tick(WarmFrameSeconds);
+            if (ModePkController.instance is { stopPlay: true })
+                return StartDuel(runtime);
+        }
+        Settle(runtime);
+        return ModePkController.instance is { stopPlay: false };
     }
 
     static void Settle(Runtime runtime)
@@ -93,28 +150,51 @@ internal static class WindowFrameBench
     }
 
     /// <summary>
-    /// Settles, then times frames until <see cref="Frames"/> of them count: a frame counts when the
-    /// check after it says so. The counted times sorted, in milliseconds.
+    /// Times frames until that many more of them count: a frame counts when the check after it
+    /// says so. The frame rate cap is lifted: the figure is a frame's own cost, not the display's pace.
+    /// The profile notes where each counted frame went.
     /// </summary>
-    static double[] TimeFrames(Runtime runtime, Func<bool> counts)
+    static void TimeFrames(Runtime runtime, Func<bool> counts, PhaseProfile profile, int frames, List<double> times)
     {
-        Settle(runtime);
-        // Uncapped, over the 60 the game asks for: the figure is a frame's own cost, not the display's pace.
         Application.TargetFrameRate = 0;
-        var times = new List<double>(Frames);
-        while (times.Count < Frames)
+        profile.Attach(runtime);
+        for (int counted = 0; counted < frames;)
         {
+            profile.BeginFrame();
             long started = Stopwatch.GetTimestamp();
             runtime.Tick(FrameSeconds);
             double ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             if (counts())
+            {
                 times.Add(ms);
+                profile.Keep(ms);
+                counted++;
+            }
         }
-        times.Sort();
-        return times.ToArray();
+        profile.Detach(runtime);
     }
 
-    static double Median(double[] sorted) => sorted[sorted.Length / 2];
+    /// <summary>Our frames of a scene beside its floor's, with their ratios.</summary>
+    sealed record SceneFrames(string Scene, CapturedFrame Frame, FrameTimes Ours, FrameTimes Floor, string FloorParts, PhaseProfile Phases)
+    {
+        public override string ToString() => string.Create(CultureInfo.InvariantCulture,
+            $"frames: {Scene}: ours median {Ours.Median:0.00} ms, p99 {Ours.P99:0.00} ms (worst {Ours.Worst:0.00}); the floor, its captured frame ({Frame.Commands.Count} calls, {Frame.Count(DrawOp.Vertex)} vertices, {Frame.Textures.Count} textures) replayed by raylib alone in the same window: median {Floor.Median:0.00} ms, p99 {Floor.P99:0.00} ms; {Ours.Median / Floor.Median:0.00}× at the median, {Ours.P99 / Floor.P99:0.00}× at p99, over {Ours.Count} frames each, by turns (goal ≤ 1.2× at both); where ours go, {Phases}; where the floor's go, {FloorParts}");
+    }
 
-    static double P99(double[] sorted) => sorted[(int)Math.Ceiling(sorted.Length * 0.99) - 1];
+    /// <summary>The fewest and most fish seen in play.</summary>
+    sealed class FishRange
+    {
+        int fewest = int.MaxValue, most;
+
+        /// <summary>Notes the fish in play now; always true, so it can end a frame's check.</summary>
+        public bool Count()
+        {
+            int n = PoolManager.instance?.CountAllBall() ?? 0;
+            fewest = Math.Min(fewest, n);
+            most = Math.Max(most, n);
+            return true;
+        }
+
+        public override string ToString() => fewest == most ? $"{most}" : $"{fewest}–{most}";
+    }
 }

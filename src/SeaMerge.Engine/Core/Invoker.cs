@@ -107,9 +107,9 @@ internal sealed class Invoker
             if (e.Cancelled || e.Owner.Destroyed)
                 continue;
             if (e.Action is not null)
-                runtime.Guard(e.Owner, e.Action);
+                runtime.Guard(e.Owner, e.Action, e.Name);
             else
-                runtime.Guard(e.Owner, e.Method!);
+                runtime.Guard(e.Owner, e.Method!, e.Name);
         }
         foreach (var e in due)
             Recycle(e);

@@ -62,14 +62,14 @@ internal sealed class Lifecycle
         if (go.ActiveInHierarchy && !c.Awoken && !Doomed(c))
         {
             c.Awoken = true;
-            runtime.Guard(c, static x => x.Awake());
+            runtime.Guard(c, static x => x.Awake(), nameof(Component.Awake));
         }
         // An object already asked to be destroyed (a duplicate, say) is not started up any further.
         bool shouldLive = c.Awoken && go.ActiveInHierarchy && c.Enabled && !Doomed(c) && !c.Destroyed;
         if (shouldLive && !c.IsLive)
         {
             c.IsLive = true;
-            runtime.Guard(c, static x => x.OnEnable());
+            runtime.Guard(c, static x => x.OnEnable(), nameof(Component.OnEnable));
             if (c.IsLive)
             {
                 if (c.Started)
@@ -82,7 +82,7 @@ internal sealed class Lifecycle
         {
             c.IsLive = false;
             Unregister(c);
-            runtime.Guard(c, static x => x.OnDisable());
+            runtime.Guard(c, static x => x.OnDisable(), nameof(Component.OnDisable));
         }
     }
 
@@ -118,20 +118,20 @@ internal sealed class Lifecycle
             if (!c.IsLive || c.Started || Doomed(c))
                 continue;
             c.Started = true;
-            runtime.Guard(c, static x => x.Start());
+            runtime.Guard(c, static x => x.Start(), nameof(Component.Start));
             if (c.IsLive)
                 Register(c);
         }
         startQueue.Clear();
     }
 
-    public void RunFixedUpdates() => Walk(fixedUpdates, static c => c.FixedUpdate());
+    public void RunFixedUpdates() => Walk(fixedUpdates, static c => c.FixedUpdate(), nameof(Component.FixedUpdate));
 
-    public void RunUpdates() => Walk(updates, static c => c.Update());
+    public void RunUpdates() => Walk(updates, static c => c.Update(), nameof(Component.Update));
 
-    public void RunLateUpdates() => Walk(lateUpdates, static c => c.LateUpdate());
+    public void RunLateUpdates() => Walk(lateUpdates, static c => c.LateUpdate(), nameof(Component.LateUpdate));
 
-    void Walk(HoleList<Component> list, Action<Component> call)
+    void Walk(HoleList<Component> list, Action<Component> call, string name)
     {
         list.BeginWalk();
         try
@@ -141,7 +141,7 @@ internal sealed class Lifecycle
             {
                 var c = list[i];
                 if (c is not null && c.IsLive)
-                    runtime.Guard(c, call);
+                    runtime.Guard(c, call, name);
             }
         }
         finally
@@ -225,13 +225,13 @@ internal sealed class Lifecycle
         {
             c.IsLive = false;
             Unregister(c);
-            runtime.Guard(c, static x => x.OnDisable());
+            runtime.Guard(c, static x => x.OnDisable(), nameof(Component.OnDisable));
         }
         c.Destroyed = true;
         runtime.Invoker.Cancel(c, null);
         runtime.Sequencer.StopAll(c);
         if (c.Awoken)
-            runtime.Guard(c, static x => x.OnDestroy());
+            runtime.Guard(c, static x => x.OnDestroy(), nameof(Component.OnDestroy));
     }
 
     internal readonly struct Construction : IDisposable

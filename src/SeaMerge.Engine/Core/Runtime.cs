@@ -129,6 +129,7 @@ public sealed class Runtime : IDisposable
     /// <summary>One frame, drawn or not (a recording played fast skips the pictures nobody sees).</summary>
     public void Tick(float realDeltaSeconds, bool draw)
     {
+        Phases?.BeginFrame();
         // Polled before the clock starts the frame, so the frame that notices a pause adds no game time.
         Backend.PollInput(Input);
         if (FrameSource is { } source)
@@ -137,12 +138,14 @@ public sealed class Runtime : IDisposable
             realDeltaSeconds = source.TakeFrame(this);
         }
         Recorder?.FrameBegun(realDeltaSeconds, Backend.Screen);
+        Phases?.Mark(FramePhase.Input);
         Clock.BeginFrame(realDeltaSeconds);
         MainThread.RunPending(this);
         Input.BeginFrame();
         Lifecycle.RunStarts();
         while (Clock.TryTakeFixedStep())
             FixedStep();
+        Phases?.Mark(FramePhase.FixedSteps);
         Pointer.Dispatch(Input);
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
@@ -150,6 +153,7 @@ public sealed class Runtime : IDisposable
         Sequencer.ResumeFrame();
         Tweens.Update(Clock.DeltaTime, Clock.UnscaledDeltaTime);
         Lifecycle.RunLateUpdates();
+        Phases?.Mark(FramePhase.Update);
         if (draw)
             Backend.Render();
         Backend.Audio.Update();
@@ -157,7 +161,11 @@ public sealed class Runtime : IDisposable
         Lifecycle.FlushDestroys();
         Scenes.ProcessRequests();
         Lifecycle.FlushDestroys();
+        Phases?.Mark(FramePhase.EndOfFrame);
     }
+
+    /// <summary>Times each frame's phases when set; a backend marks its own (preparing, drawing, showing).</summary>
+    internal FramePhases? Phases { get; set; }
 
     void FixedStep()
     {
@@ -237,8 +245,13 @@ public sealed class Runtime : IDisposable
         return list;
     }
 
-    internal void Guard(Component? owner, Action<Component> call)
+    /// <summary>Set by a benchmark: bytes allocated inside each guarded call, by component and call.</summary>
+    internal CallAllocationMeter? CallMeter { get; set; }
+
+    /// <param name="name">what the meter calls it (a delayed action's name); else the method's</param>
+    internal void Guard(Component? owner, Action<Component> call, string? name = null)
     {
+        Begin(owner, call, name);
         try
         {
             call(owner!);
@@ -247,10 +260,15 @@ public sealed class Runtime : IDisposable
         {
             Report(owner, e);
         }
+        finally
+        {
+            CallMeter?.End();
+        }
     }
 
-    internal void Guard(Component? owner, Action call)
+    internal void Guard(Component? owner, Action call, string? name = null)
     {
+        Begin(owner, call, name);
         try
         {
             call();
@@ -259,11 +277,16 @@ public sealed class Runtime : IDisposable
         {
             Report(owner, e);
         }
+        finally
+        {
+            CallMeter?.End();
+        }
     }
 
     /// <summary>A guarded call with one argument, so hot paths need no closure.</summary>
     internal void Guard<TArg>(Component owner, TArg arg, Action<Component, TArg> call)
     {
+        CallMeter?.Begin(owner, call);
         try
         {
             call(owner, arg);
@@ -272,10 +295,15 @@ public sealed class Runtime : IDisposable
         {
             Report(owner, e);
         }
+        finally
+        {
+            CallMeter?.End();
+        }
     }
 
     internal bool Guard(Component? owner, Func<bool> call)
     {
+        CallMeter?.Begin(owner, call);
         try
         {
             return call();
@@ -285,6 +313,20 @@ public sealed class Runtime : IDisposable
             Report(owner, e);
             return false;
         }
+        finally
+        {
+            CallMeter?.End();
+        }
+    }
+
+    void Begin(Component? owner, Delegate call, string? name)
+    {
+        if (CallMeter is not { } meter)
+            return;
+        if (name is null)
+            meter.Begin(owner, call);
+        else
+            meter.Begin(owner, name);
     }
 
     internal void Report(Component? owner, Exception e)

@@ -121,6 +121,7 @@ internal sealed class Sequencer
             {
                 var routine = s.Stack.Peek();
                 bool moved;
+                runtime.CallMeter?.Begin(s.Owner, routine);
                 try
                 {
                     moved = routine.MoveNext();
@@ -130,6 +131,10 @@ internal sealed class Sequencer
                     Stop(s);
                     runtime.Report(s.Owner, e);
                     return;
+                }
+                finally
+                {
+                    runtime.CallMeter?.End();
                 }
                 if (s.IsDone)
                     return;

@@ -167,9 +167,9 @@ public abstract class Collider2D : Component
     protected internal sealed override void OnEnable()
     {
         Activation++;
-        var physics = Physics;
-        physics.AddCollider(this);
-        layerHandler ??= _ => physics.ApplyFilter(this);
+        Physics.AddCollider(this);
+        // Captures nothing but this: a captured local would make a closure at every switch-on.
+        layerHandler ??= _ => Physics.ApplyFilter(this);
         GameObject.LayerChanged += layerHandler;
     }
 

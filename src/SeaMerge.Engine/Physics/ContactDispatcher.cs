@@ -121,6 +121,7 @@ internal sealed class ContactDispatcher
         {
             if (!c.IsLive)
                 continue;
+            runtime.CallMeter?.Begin(c, enter ? nameof(Component.OnCollisionEnter2D) : nameof(Component.OnCollisionExit2D));
             try
             {
                 if (enter)
@@ -131,6 +132,10 @@ internal sealed class ContactDispatcher
             catch (Exception ex)
             {
                 runtime.Report(c, ex);
+            }
+            finally
+            {
+                runtime.CallMeter?.End();
             }
         }
         targets.Clear();
@@ -143,6 +148,12 @@ internal sealed class ContactDispatcher
         {
             if (!c.IsLive)
                 continue;
+            runtime.CallMeter?.Begin(c, call switch
+            {
+                TriggerCall.Enter => nameof(Component.OnTriggerEnter2D),
+                TriggerCall.Stay => nameof(Component.OnTriggerStay2D),
+                _ => nameof(Component.OnTriggerExit2D),
+            });
             try
             {
                 switch (call)
@@ -161,6 +172,10 @@ internal sealed class ContactDispatcher
             catch (Exception ex)
             {
                 runtime.Report(c, ex);
+            }
+            finally
+            {
+                runtime.CallMeter?.End();
             }
         }
         targets.Clear();

@@ -167,18 +167,18 @@ public static class Input
     public static bool GetKeyUp(Key key) => State.GetKeyUp(key) && !HeldBack;
 }
 
-/// <summary>What a pointer hook receives.</summary>
-public sealed class PointerEvent
+/// <summary>What a pointer hook receives: a value, so a press, drag or release allocates nothing.</summary>
+public readonly struct PointerEvent
 {
     /// <summary>Screen position in pixels, origin bottom-left.</summary>
-    public Vector2 ScreenPosition { get; internal set; }
+    public Vector2 ScreenPosition { get; internal init; }
 
     /// <summary>The position on the main camera's world plane.</summary>
-    public Vector2 WorldPosition { get; internal set; }
+    public Vector2 WorldPosition { get; internal init; }
 
     /// <summary>The object that took the press (drags and the release go to it too).</summary>
-    public GameObject? PressTarget { get; internal set; }
+    public GameObject? PressTarget { get; internal init; }
 
     /// <summary>A release that calls the press off (a scroll view took the drag over): nothing should act on it.</summary>
-    public bool Cancelled { get; internal set; }
+    public bool Cancelled { get; internal init; }
 }

@@ -25,9 +25,8 @@ public sealed class KeyValueStore : IDisposable
     readonly Lock gate = new();
     readonly SqliteConnection connection;
     readonly SqliteCommand select;
-    readonly NumberStatements numbers;
+    readonly DirectStatements direct;
     readonly SqliteCommand exists;
-    readonly SqliteCommand upsert;
     readonly SqliteCommand delete;
     readonly SqliteCommand deleteAll;
     readonly StoreJournal? journal;
@@ -41,12 +40,8 @@ public sealed class KeyValueStore : IDisposable
         this.connection = connection;
         this.journal = journal;
         select = Prepare("SELECT value FROM entries WHERE key = $key AND kind = $kind", "$key", "$kind");
-        numbers = new NumberStatements(connection);
+        direct = new DirectStatements(connection);
         exists = Prepare("SELECT 1 FROM entries WHERE key = $key", "$key");
-        upsert = Prepare(
-            "INSERT INTO entries (key, kind, value) VALUES ($key, $kind, $value) "
-            + "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value",
-            "$key", "$kind", "$value");
         delete = Prepare("DELETE FROM entries WHERE key = $key", "$key");
         deleteAll = Prepare("DELETE FROM entries");
     }
@@ -206,7 +201,7 @@ public sealed class KeyValueStore : IDisposable
             journal?.SetInt(key, value);
             try
             {
-                numbers.Write(key, (long)StoreValueKind.Int, value);
+                direct.Write(key, (long)StoreValueKind.Int, value);
             }
             catch (SqliteException e)
             {
@@ -225,7 +220,7 @@ public sealed class KeyValueStore : IDisposable
             journal?.SetFloat(key, bits);
             try
             {
-                numbers.Write(key, (long)StoreValueKind.Float, bits);
+                direct.Write(key, (long)StoreValueKind.Float, bits);
             }
             catch (SqliteException e)
             {
@@ -236,18 +231,21 @@ public sealed class KeyValueStore : IDisposable
 
     public void SetString(string key, string value)
     {
-        ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
+        SetString(key, value.AsSpan());
+    }
+
+    /// <summary>Keeps a copy of the characters, so a text written often (a moment) needs no string; a journal, when kept, makes one.</summary>
+    public void SetString(string key, ReadOnlySpan<char> value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            journal?.SetText(key, value);
-            upsert.Parameters[0].Value = key;
-            upsert.Parameters[1].Value = (long)StoreValueKind.Text;
-            upsert.Parameters[2].Value = value;
+            journal?.SetText(key, value.ToString());
             try
             {
-                upsert.ExecuteNonQuery();
+                direct.Write(key, (long)StoreValueKind.Text, value);
             }
             catch (SqliteException e)
             {
@@ -424,7 +422,7 @@ public sealed class KeyValueStore : IDisposable
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            return numbers.TryRead(key, (long)kind, out value);
+            return direct.TryRead(key, (long)kind, out value);
         }
     }
 
@@ -435,9 +433,9 @@ public sealed class KeyValueStore : IDisposable
             if (disposed)
                 return;
             disposed = true;
-            foreach (var command in new[] { select, exists, upsert, delete, deleteAll })
+            foreach (var command in new[] { select, exists, delete, deleteAll })
                 command.Dispose();
-            numbers.Dispose();
+            direct.Dispose();
             connection.Dispose();
             journal?.Dispose();
         }

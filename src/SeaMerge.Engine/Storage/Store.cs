@@ -19,6 +19,8 @@ public static class Store
 
     public static void SetString(string key, string value) => Current.SetString(key, value);
 
+    public static void SetString(string key, ReadOnlySpan<char> value) => Current.SetString(key, value);
+
     public static void DeleteKey(string key) => Current.DeleteKey(key);
 
     public static void DeleteAll() => Current.DeleteAll();

@@ -66,8 +66,11 @@ internal readonly struct UiDrawItem
     /// </summary>
     public int VertexCount { get; init; }
 
-    /// <summary>Text: the string, lines split at '\n', never wrapped.</summary>
-    public string Text { get; init; }
+    /// <summary>Text: the characters, lines split at '\n', never wrapped; read them within the frame.</summary>
+    public ReadOnlyMemory<char> Text { get; init; }
+
+    /// <summary>Text: the graphic's <see cref="SeaMerge.Engine.Text.Version"/>, which tells a changed text from the one drawn before.</summary>
+    public int TextVersion { get; init; }
 
     /// <summary>
     /// Text: where the block of lines sits in the quad. Measure the block at <see cref="FontPixelSize"/>;
@@ -165,13 +168,12 @@ internal sealed class UiDrawList : IUiNodeVisitor
             Sprite = image.Sprite,
             VertexStart = start,
             VertexCount = count,
-            Text = "",
         });
     }
 
     void AddText(Text text, in UiNode node)
     {
-        if (text.Value.Length == 0)
+        if (text.Chars.Length == 0)
             return;
         var color = Faded(text.Color, node.Alpha);
         var outline = Faded(text.OutlineColor, node.Alpha);
@@ -187,7 +189,8 @@ internal sealed class UiDrawList : IUiNodeVisitor
             Color = color,
             Clip = node.Clip,
             Rotation = node.Rotation,
-            Text = text.Value,
+            Text = text.Chars,
+            TextVersion = text.Version,
             Alignment = text.Alignment,
             Bold = text.Bold,
             FontPixelSize = text.FontSize * pixels,

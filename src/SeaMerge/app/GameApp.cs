@@ -13,6 +13,7 @@ public static class GameApp
 
     public static int Run(LaunchOptions options)
     {
+        StartupClock.Mark("main");
         // A replay plays in a folder of its own: the player's is neither locked nor touched.
         if (options.ReplayPath is not null)
             return ReplayRun.Run(options);
@@ -82,6 +83,7 @@ public static class GameApp
     static int RunWindow(LaunchOptions options, RuntimeOptions runtimeOptions)
     {
         var placement = StoredPlacement(runtimeOptions);
+        StartupClock.Mark("window placement read");
         RaylibBackend backend;
         try
         {
@@ -106,6 +108,7 @@ public static class GameApp
         var recorder = new ReplayRecorder(runtime, options.RecordPath);
         if (!Boot(runtime, options))
             return 1;
+        StartupClock.Mark("splash built");
         try
         {
             return RunFrames(runtime, backend, options);
@@ -130,6 +133,7 @@ public static class GameApp
             {
                 homeReported = true;
                 ReportStartup("home screen");
+                Log.Info("start-up steps (ms after the process started): " + StartupClock.Summary());
             }
             if (options.ScreenshotPath is { } path && frame == options.ScreenshotFrame)
                 return SaveScreenshot(runtime, backend, path);
@@ -150,8 +154,7 @@ public static class GameApp
     /// <summary>"first frame drawn …", then "home screen drawn …": how long a player waits for each.</summary>
     static void ReportStartup(string what)
     {
-        var started = System.Diagnostics.Process.GetCurrentProcess().StartTime;
-        Log.Info($"{what} drawn {(DateTime.Now - started).TotalMilliseconds:0} ms after the process started");
+        Log.Info($"{what} drawn {StartupClock.Mark(what):0} ms after the process started");
     }
 
     static int SaveScreenshot(Runtime runtime, IBackend backend, string path)

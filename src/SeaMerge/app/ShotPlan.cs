@@ -56,7 +56,8 @@ internal sealed class ShotPlan
     /// <summary>A launch that stands for an entry from the sidebar photographs the sidebar popup alone.</summary>
     public static readonly IReadOnlyList<string> SidebarLaunch = [Sidebar];
 
-    const float SplashAfter = 0.3f;
+    // Well inside the splash's 0.3 s from its first frame: the fish is growing.
+    const float SplashAfter = 0.15f;
     const float HomeAfter = 0.6f;
     const float StartAfter = 1.5f;
     // Before the first drop, so the board is the one restored.

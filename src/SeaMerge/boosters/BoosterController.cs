@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Plimo;
 using SeaMerge.Engine;
@@ -126,7 +125,7 @@ public sealed class BoosterController : Component
     /// <summary>The label (with the badge it sits on) shows a count above 0; the video badge shows otherwise.</summary>
     static void ShowCount(Text label, GameObject iconAds, int count)
     {
-        label.Value = count.ToString(CultureInfo.InvariantCulture);
+        label.SetNumber(count);
         (label.Transform.Parent?.GameObject ?? label.GameObject).SetActive(count > 0);
         iconAds.SetActive(count <= 0);
     }
@@ -417,6 +416,6 @@ public sealed class BoosterController : Component
     public void SubmitProcessQuest()
     {
         UserData.countUserBooster += 1;
-        SeamlessData.instance?.UpDateProcessQuest(new DataQuest { nameQuest = NameQuest.useBooster, valueQuest = UserData.countUserBooster });
+        SeamlessData.instance?.UpDateProcessQuest(NameQuest.useBooster, UserData.countUserBooster);
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using SeaMerge.Engine;
 
@@ -60,8 +59,8 @@ public sealed class ClickArea : Component
     /// <summary>A merge of this tank made a fish of the level given.</summary>
     public event Action<int>? Merged;
 
-    static readonly WaitSeconds PreviewDelay = Wait.Seconds(0.1f);
-    static readonly WaitSeconds NextFishDelay = Wait.Seconds(0.25f);
+    const float PreviewDelay = 0.1f;
+    const float NextFishDelay = 0.25f;
 
     protected override void Awake()
     {
@@ -199,19 +198,24 @@ public sealed class ClickArea : Component
         Dropped?.Invoke();
         // The aim line stays under the claw, which keeps its place until the next fish comes.
         if (!gameOver)
-            StartSequence(NextBall());
+            Invoke(nameof(ShowNextInPreview), PreviewDelay);
     }
 
-    IEnumerator NextBall()
+    // Two delayed actions rather than a sequence: a drop comes every second or so, and a sequence is
+    // garbage each time.
+    void ShowNextInPreview()
     {
-        yield return PreviewDelay;
         currentIndexBall = indexBallSelected;
         indexBallSelected = SelectIndexBall();
         UpdateImgNextBall();
-        yield return NextFishDelay;
+        Invoke(nameof(PutNextInClaw), NextFishDelay);
+    }
+
+    void PutNextInClaw()
+    {
         // A bomb put in the claw meanwhile takes the place of this fish.
         if (gameOver || ballSelectEd is not null)
-            yield break;
+            return;
         ballSelectEd = SelectedBall(posLastBall, currentIndexBall);
         // A bigger fish than the last one would stand in the wall; placed while it has its full size.
         ball!.SetPosBall(posLastBall, limitPosBallLeft.Position.X, limitPosBallRight.Position.X);
@@ -259,7 +263,7 @@ public sealed class ClickArea : Component
         if (session is null || level != session.configDailyQuest.levelFish)
             return;
         UserData.mergeFishQuest += 1;
-        session.UpDateProcessQuest(new DataQuest { nameQuest = NameQuest.mergeFish, valueQuest = UserData.mergeFishQuest });
+        session.UpDateProcessQuest(NameQuest.mergeFish, UserData.mergeFishQuest);
     }
 
     static void UpdateAchievement(int level)

@@ -29,7 +29,7 @@ public sealed class ComboController : Component
         if (countCombo == TopStep)
         {
             UserData.getUltimateCombo += 1;
-            SeamlessData.instance?.UpDateProcessQuest(new DataQuest { nameQuest = NameQuest.getUltimateCombo, valueQuest = UserData.getUltimateCombo });
+            SeamlessData.instance?.UpDateProcessQuest(NameQuest.getUltimateCombo, UserData.getUltimateCombo);
         }
         if (picture is null)
         {

@@ -75,7 +75,7 @@ public sealed class ModeBaseController : Component
         if (ranks.collectionRank.Count > 0)
         {
             highScore = ranks.collectionRank[0].score;
-            textHighScore.Value = HighScoreCaption + highScore;
+            textHighScore.SetNumber(highScore, HighScoreCaption);
         }
         else
         {
@@ -120,10 +120,10 @@ public sealed class ModeBaseController : Component
     public void SetLastPoint(int p)
     {
         point += p;
-        textPoint.Value = point.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        textPoint.SetNumber(point);
         ZoomPoint();
         if (point > highScore)
-            textHighScore.Value = HighScoreCaption + point;
+            textHighScore.SetNumber(point, HighScoreCaption);
     }
 
     void ZoomPoint()
@@ -162,7 +162,7 @@ public sealed class ModeBaseController : Component
         if (UserData.curentScore < point)
             UserData.curentScore = point;
         var session = SeamlessData.instance;
-        session?.UpDateProcessQuest(new DataQuest { nameQuest = NameQuest.getScore, valueQuest = point });
+        session?.UpDateProcessQuest(NameQuest.getScore, point);
         session?.UpDateProcessAchievement(NameAchievement.highScore);
     }
 

@@ -43,15 +43,15 @@ public sealed class ViewNextBall : Component
         BobUp();
     }
 
-    void BobUp() => Tweens.LocalMoveY(_transform, yMax, 1f).SetEase(Ease.OutSine).OnComplete(bobDown);
+    void BobUp() => Tweens.LocalMoveY(_transform, yMax, 1f).SetEase(Ease.OutSine).OnComplete(bobDown).SetRecyclable();
 
-    void BobDown() => Tweens.LocalMoveY(_transform, yMin, 1f).SetEase(Ease.OutSine).OnComplete(bobUp);
+    void BobDown() => Tweens.LocalMoveY(_transform, yMin, 1f).SetEase(Ease.OutSine).OnComplete(bobUp).SetRecyclable();
 
     public void ShowNewBall(Sprite sprite)
     {
         spriteIcon = sprite;
         Tweens.Kill(iconTransform);
-        Tweens.Scale(iconTransform, 0f, 0.1f).SetEase(Ease.InSine).OnComplete(showIcon);
+        Tweens.Scale(iconTransform, 0f, 0.1f).SetEase(Ease.InSine).OnComplete(showIcon).SetRecyclable();
     }
 
     void ShowIcon()
@@ -60,6 +60,6 @@ public sealed class ViewNextBall : Component
             imgIcon!.Sprite = spriteIcon;
         else
             renderIcon!.Sprite = spriteIcon;
-        Tweens.Scale(iconTransform, scaleIcon, 0.25f).SetEase(Ease.OutSine);
+        Tweens.Scale(iconTransform, scaleIcon, 0.25f).SetEase(Ease.OutSine).SetRecyclable();
     }
 }

@@ -70,13 +70,13 @@ public sealed class ModePkController : Component
     public void UpdatePointPLayer(int _point)
     {
         pointPlayer += _point;
-        textPointPLayer.Value = pointPlayer.ToString(CultureInfo.InvariantCulture);
+        textPointPLayer.SetNumber(pointPlayer);
     }
 
     public void UpdatePointBot(int _point)
     {
         pointBot += _point;
-        textPointBot.Value = pointBot.ToString(CultureInfo.InvariantCulture);
+        textPointBot.SetNumber(pointBot);
     }
 
     /// <summary>The clock ran out: the higher score wins, a tie is the player's.</summary>
@@ -141,7 +141,7 @@ public sealed class ModePkController : Component
         if (!isWin)
             return;
         UserData.winPvPDaily += 1;
-        SeamlessData.instance?.UpDateProcessQuest(new DataQuest { nameQuest = NameQuest.winPvp, valueQuest = UserData.winPvPDaily });
+        SeamlessData.instance?.UpDateProcessQuest(NameQuest.winPvp, UserData.winPvPDaily);
     }
 
     static void UpdateAchievement(bool isWin)

@@ -11,7 +11,7 @@ namespace SeaMerge;
 /// </summary>
 public sealed partial class SeamlessData
 {
-    const string ClockFormat = "{0:00}:{1:00}";
+    static readonly WaitSeconds OneSecond = Wait.Seconds(1);
 
     /// <summary>The race clock: it starts at timeCompleted and the race ends when it reaches timeCompleted - timeOverProcess.</summary>
     public int timeStop = 30;
@@ -81,31 +81,34 @@ public sealed partial class SeamlessData
         while (timeStop > limit)
         {
             timeStop--;
-            var clock = ShowClock();
-            Log.Info(clock);
+            ShowClock();
             WriteClock();
-            yield return Wait.Seconds(1);
+            yield return OneSecond;
         }
         countDownRace = null;
         ActionRaceComplete();
     }
 
     /// <summary>The time left as mm:ss, never below zero, on the attached text if it is still there.</summary>
-    public string ShowClock()
+    public void ShowClock()
     {
         int left = Math.Max(0, timeStop - RaceLimit);
         sec = left % 60;
         min = left / 60 % 60;
-        var clock = string.Format(CultureInfo.InvariantCulture, ClockFormat, min, sec);
-        if (textCounter is { IsDestroyed: false })
-            textCounter.Value = clock;
-        return clock;
+        if (textCounter is not { IsDestroyed: false } text)
+            return;
+        // Into the text's own buffer: it runs every second of a race.
+        Span<char> clock = stackalloc char[5];
+        min.TryFormat(clock, out _, "00", CultureInfo.InvariantCulture);
+        clock[2] = ':';
+        sec.TryFormat(clock[3..], out _, "00", CultureInfo.InvariantCulture);
+        text.SetChars(clock);
     }
 
     void WriteClock()
     {
         UserData.secondsQuitSpin = timeStop;
-        UserData.dateQuit = LocalClock.Now.ToString(CultureInfo.InvariantCulture);
+        UserData.SetDateQuit(LocalClock.Now);
     }
 
     /// <summary>The race ends by the clock: the record is completed, the classic game shows the place, the home popup its end.</summary>
@@ -117,7 +120,7 @@ public sealed partial class SeamlessData
         race.raceCompleteed = true;
         UserData.SaveDataRackingRace(race);
         if (InSceneBase())
-            ShowNotiRace(GetRankLevelRace());
+            ShowNotiRace(PlaceIn(race));
         if (PopupRace.instance is { IsDestroyed: false } popup)
             popup.ActionEndRace();
     }
@@ -132,17 +135,19 @@ public sealed partial class SeamlessData
     /// <summary>The player reached the target: the race ends early, timed at this moment.</summary>
     public void CheckRaceSchedule()
     {
-        if (!UserData.race_is_on)
+        // Only a running clock can end early; the record is read after the cheap checks, as every
+        // merge of a game that has reached the target calls this.
+        if (!RaceClockRunning || !(time_ahead_of_race_schedule > timeStop) || !UserData.race_is_on)
             return;
         var race = UserData.GetDataRackingRace();
-        if (race.raceCompleteed || !(time_ahead_of_race_schedule > timeStop))
+        if (race.raceCompleteed)
             return;
         race.raceCompleteed = true;
         race.over_the_progress = true;
         race.cellPlayer.timeComplete = configRace.timeCompleted - timeStop;
         UserData.SaveDataRackingRace(race);
         if (InSceneBase())
-            ShowNotiRace(GetRankLevelRace());
+            ShowNotiRace(PlaceIn(race));
         StopSequence(countDownRace);
         countDownRace = null;
     }
@@ -159,11 +164,10 @@ public sealed partial class SeamlessData
     }
 
     /// <summary>The player's place now, 0 to 4, as the race popup shows it.</summary>
-    public int GetRankLevelRace()
-    {
-        var race = UserData.GetDataRackingRace();
-        return RaceStanding.PlaceOfPlayer(race, UserData.scoreRace, RaceElapsed(race), configRace.scoreCompleted);
-    }
+    public int GetRankLevelRace() => PlaceIn(UserData.GetDataRackingRace());
+
+    // The record in hand, not read again: the race's end comes in a merge.
+    int PlaceIn(DataRackingRace race) => RaceStanding.PlaceOfPlayer(race, UserData.scoreRace, RaceElapsed(race), configRace.scoreCompleted);
 
     public void ShowNotiRace(int rankRace)
     {

@@ -124,6 +124,17 @@ public sealed partial class SeamlessData : Component
 
     // ---- daily quests and achievements ----------------------------------------------------------
 
+    // Handed on and read at once, never kept: one record serves every report of play.
+    readonly DataQuest questReport = new();
+
+    /// <summary>A report of one quest's value, in the record reused for every report.</summary>
+    public void UpDateProcessQuest(NameQuest nameQuest, int valueQuest)
+    {
+        questReport.nameQuest = nameQuest;
+        questReport.valueQuest = valueQuest;
+        UpDateProcessQuest(questReport);
+    }
+
     /// <summary>Completes the reported quest when its value has reached the target; never un-completes one.</summary>
     public void UpDateProcessQuest(DataQuest dataQuest)
     {

@@ -238,6 +238,14 @@ public static class UserData
         set => Store.SetString(DataKeynames.dateQuit, value);
     }
 
+    /// <summary>Stores the moment as <see cref="dateQuit"/> holds it (invariant culture), made into no string: the race clock writes it every second.</summary>
+    public static void SetDateQuit(DateTime moment)
+    {
+        Span<char> text = stackalloc char[64];
+        moment.TryFormat(text, out int length, default, CultureInfo.InvariantCulture);
+        Store.SetString(DataKeynames.dateQuit, text[..length]);
+    }
+
     /// <summary>The race record as raw JSON text.</summary>
     public static string dataRackingRace
     {

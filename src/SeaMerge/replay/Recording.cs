@@ -131,7 +131,8 @@ public sealed class Recording
             TapeReader.Check(frames);
             return new Recording(header, frames);
         }
-        catch (Exception e) when (e is InvalidDataException or EndOfStreamException or IOException or System.Text.Json.JsonException or FormatException)
+        // The decoder says invalid data with an InvalidOperationException.
+        catch (Exception e) when (e is InvalidDataException or InvalidOperationException or EndOfStreamException or IOException or System.Text.Json.JsonException or FormatException)
         {
             throw new ReplayFileException($"The recording '{path}' is damaged ({e.Message}).");
         }

@@ -29,21 +29,14 @@ public static class ReplayRun
             Console.Error.WriteLine("SeaMerge: " + e.Message);
             return RefusedExitCode;
         }
-        var folder = Path.Combine(Path.GetTempPath(), "seamerge-replay-" + Guid.NewGuid().ToString("N"));
+        var folder = ReplayScratch.Take(Path.GetTempPath());
         try
         {
             return Play(options, recording, folder);
         }
         finally
         {
-            try
-            {
-                Directory.Delete(folder, recursive: true);
-            }
-            catch (IOException)
-            {
-                // a leftover temporary folder is harmless
-            }
+            ReplayScratch.Remove(folder);
         }
     }
 

@@ -7,14 +7,15 @@ namespace SeaMerge;
 internal static class SplashScene
 {
     /// <summary>
-    /// Long enough to see the fish pop once; the home screen then follows within a second and a half
-    /// of the launch (a longer show alone would take more than that).
+    /// From the splash's first frame, one pop of the fish (shrink 0.1 s, grow 0.2 s): it is seen, and
+    /// the home screen still follows within a second of the launch.
     /// </summary>
-    const float MinShowSeconds = 0.5f;
+    const float MinShowSeconds = 0.3f;
 
     public static void Build()
     {
         AppObjects.Create();
+        StartupClock.Mark("services made");
         GameArt.Prepare();
         SceneKit.WorldSprite("Background", null, SceneArt.Background, Vector2.Zero, SortingOrders.Background);
         var canvas = SceneKit.Canvas("Canvas", SortingOrders.Hud).Transform;

@@ -27,13 +27,13 @@ public sealed class SplashScreen : Component
     public Text textLoading = null!;
     public Image iconFish = null!;
     public Sprite[] spriteFishs = [];
-    /// <summary>The shortest time the splash stays up, so a start-up that ends at once is still seen.</summary>
+    /// <summary>The shortest time the splash stays up from its first frame, so a start-up that ends at once is still seen.</summary>
     public float minShowSeconds;
 
     Action completeLoading = null!;
     Action showNextFish = null!;
     Action shrinkLater = null!;
-    float awokeAt;
+    float startedAt;
     bool started;
     bool completeWhenStarted;
 
@@ -46,13 +46,13 @@ public sealed class SplashScreen : Component
             ZoomIconFish();
         };
         shrinkLater = () => Invoke(nameof(UnZoomIconFish), 0.25f);
-        awokeAt = Time.GameTime;
         SDkBridge.afterInitAct = completeLoading;
     }
 
     protected override void Start()
     {
         started = true;
+        startedAt = Time.GameTime;
         StartSequence(ChangeTextWait());
         UnZoomIconFish();
         if (completeWhenStarted)
@@ -102,7 +102,7 @@ public sealed class SplashScreen : Component
         }
         SoundController.instance?.SetStatusSound();
         SDkBridge.instance?.ShowBanner();
-        float wait = minShowSeconds - (Time.GameTime - awokeAt);
+        float wait = minShowSeconds - (Time.GameTime - startedAt);
         if (wait > 0)
             Invoke(nameof(LoadHome), wait);
         else

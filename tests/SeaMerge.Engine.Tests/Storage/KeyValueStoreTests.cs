@@ -129,6 +129,32 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(0, store.GetInt(longKey, 0));
     }
 
+    [Theory]
+    [MemberData(nameof(Texts))]
+    public void TextsWrittenOverAnotherTextAreStoredAsTexts(string value)
+    {
+        using (var store = KeyValueStore.Open(DbPath))
+        {
+            // Longer first, so a kept buffer holds leftovers of the earlier text.
+            store.SetString("dateQuit", new string('y', value.Length + 70));
+            store.SetString("dateQuit", value);
+            // Characters cut from a longer text: only the slice is kept.
+            store.SetString("dateQuitChars", new string('y', value.Length + 70));
+            store.SetString("dateQuitChars", ("<" + value + ">").AsSpan(1, value.Length));
+        }
+        // An empty text is an empty text in the file, not a missing value.
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DbPath}");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT typeof(value), value FROM entries WHERE key IN ('dateQuit', 'dateQuitChars')";
+        using var reader = command.ExecuteReader();
+        for (int i = 0; i < 2; i++)
+        {
+            Assert.True(reader.Read());
+            Assert.Equal(("text", value), (reader.GetString(0), reader.GetString(1)));
+        }
+    }
+
     [Fact]
     public void WritesAreDurableAsAKilledProcessLeavesTheFiles()
     {

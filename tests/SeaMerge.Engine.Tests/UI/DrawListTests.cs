@@ -108,7 +108,7 @@ public sealed class DrawListTests : UiFixture
 
         var item = Assert.Single(list.Items);
         Assert.Equal(UiDrawKind.Text, item.Kind);
-        Assert.Equal("Score\n12", item.Text);
+        Assert.Equal("Score\n12", item.Text.ToString());
         Assert.Equal(UiAlignment.LowerRight, item.Alignment);
         Assert.Equal(40, item.FontPixelSize);
         Assert.Equal(3, item.OutlinePixelWidth);

@@ -51,4 +51,40 @@ public sealed class GraphicTests : UiFixture
         var error = Assert.Throws<InvalidOperationException>(() => box.GameObject.AddComponent<Text>());
         Assert.Contains("one graphic", error.Message);
     }
+
+    [Fact]
+    public void ANumberOrCharsTextShowsWhatItsStringWouldAndItsVersionMovesOnlyWhenTheTextChanges()
+    {
+        var canvas = NewCanvas().Transform;
+        var text = GameObject.CreateUI("score", canvas).AddComponent<Text>();
+        (Action<Text> Set, string Shown, bool Changed)[] steps =
+        [
+            (t => t.SetNumber(0), "0", true),
+            (t => t.SetNumber(0), "0", false),
+            (t => t.Value = "0", "0", false),
+            (t => t.SetNumber(-12345, "高分: "), "高分: -12345", true),
+            (t => t.Value = "高分: -12345", "高分: -12345", false),
+            (t => t.SetNumber(-1234, "高分: "), "高分: -1234", true),
+            (t => t.SetNumber(long.MaxValue, "a caption longer than the buffer was "), "a caption longer than the buffer was 9223372036854775807", true),
+            (t => t.SetNumber(7), "7", true),
+            (t => t.Value = "", "", true),
+            (t => t.SetNumber(70), "70", true),
+            (t => t.SetChars("70"), "70", false),
+            (t => t.SetChars("01:59"), "01:59", true),
+            (t => t.SetChars("01:58"), "01:58", true),
+            (t => t.Value = "01:58", "01:58", false),
+            (t => t.SetChars(""), "", true),
+        ];
+        // Its string is asked for after every other step, so each step also meets a text held in the buffer alone.
+        for (int i = 0; i < steps.Length; i++)
+        {
+            var (set, shown, changed) = steps[i];
+            int before = text.Version;
+            set(text);
+            Assert.Equal(shown, text.Chars.ToString());
+            Assert.Equal(changed, text.Version != before);
+            if (i % 2 == 1)
+                Assert.Equal(shown, text.Value);
+        }
+    }
 }

@@ -117,8 +117,8 @@ public sealed class PointerRoutingTests : UiFixture
         Assert.Equal(["down fish fish", "drag fish", "up fish"], Heard);
         var expected = Camera.Main!.ScreenToWorldPoint(Px(660, 100));
         AssertPoint(new Vector2(expected.X, expected.Y), world.LastPoint);
-        AssertPoint(world.LastPoint, lastEvent!.WorldPosition);
-        AssertPoint(Px(660, 100), lastEvent.ScreenPosition);
+        AssertPoint(world.LastPoint, lastEvent!.Value.WorldPosition);
+        AssertPoint(Px(660, 100), lastEvent.Value.ScreenPosition);
     }
 
     [Fact]

@@ -48,6 +48,22 @@ public sealed class ProgressCheckTests : IDisposable
         Assert.False(UserData.GetStatusClaimQuest(index));
     }
 
+    [Theory]
+    [InlineData(NameQuest.winPvp, 2, NameQuest.getScore)]
+    [InlineData(NameQuest.mergeFish, 10, NameQuest.useBooster)]
+    [InlineData(NameQuest.getUltimateCombo, 4, NameQuest.winPvp)]
+    [InlineData(NameQuest.getScore, 1500, NameQuest.mergeFish)]
+    public void ReportsByNameAndValueEachCountForTheirOwnQuest(NameQuest quest, int target, NameQuest other)
+    {
+        // Another quest's report in between, through the same reused record, must not carry over.
+        app.Session.UpDateProcessQuest(quest, target - 1);
+        app.Session.UpDateProcessQuest(other, 0);
+        Assert.False(UserData.GetStatusCompleteDailyQuest((int)quest));
+        app.Session.UpDateProcessQuest(quest, target);
+        app.Session.UpDateProcessQuest(other, 1);
+        Assert.Equal([(int)quest], Enumerable.Range(0, 5).Where(UserData.GetStatusCompleteDailyQuest));
+    }
+
     [Fact]
     public void ResettingTheDayClearsEveryCounterAndFlagOfTheQuests()
     {

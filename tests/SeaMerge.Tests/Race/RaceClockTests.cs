@@ -61,8 +61,10 @@ public sealed class RaceClockTests : IDisposable
         Assert.Single(app.Host.Log, e => e.Level == LogLevel.Warning && e.Message.Contains("cannot be read", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void TheClockIsWrittenOnEveryTickSoAKilledGameResumesWithAtMostOneTickLost()
+    [Theory]
+    [InlineData(0.4, 0)]
+    [InlineData(60.4, 60)]   // the moment of the last tick is read back too
+    public void TheClockIsWrittenOnEveryTickSoAKilledGameResumesWithAtMostOneTickLost(double relaunchAfter, int away)
     {
         int atKill;
         using (var app = Launch(() => RaceStore.Running(-100, 0)))
@@ -72,10 +74,10 @@ public sealed class RaceClockTests : IDisposable
             Assert.Equal(atKill, UserData.secondsQuitSpin);
             // Killed: no pause and no quit runs.
         }
-        RaceStore.FixClock(TimeSpan.FromSeconds(0.4));
+        RaceStore.FixClock(TimeSpan.FromSeconds(relaunchAfter));
         using var again = Launch();
         // The first tick after the launch takes one second more, as the kill took it.
-        Assert.InRange(again.Session.timeStop, atKill - 2, atKill - 1);
+        Assert.InRange(again.Session.timeStop, atKill - 2 - away, atKill - 1 - away);
     }
 
     [Fact]

@@ -79,7 +79,10 @@ public sealed class ReplayTests(RecordedRun run) : IClassFixture<RecordedRun>, I
     {
         { "not a recording", "is not a recording of this game" },
         { "cut short", "is damaged" },
+        { "a byte changed near the start", "is damaged" },
         { "a byte changed", "is damaged" },
+        { "a byte changed near the end", "is damaged" },
+        { "noise after its mark", "is damaged" },
         { "another version", "was made by version 0.9 " },
         { "another format", "is of format 7" },
     };
@@ -99,8 +102,20 @@ public sealed class ReplayTests(RecordedRun run) : IClassFixture<RecordedRun>, I
             case "cut short":
                 File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]);
                 break;
+            case "a byte changed near the start":
+                bytes[12] ^= 0x5A;
+                File.WriteAllBytes(file, bytes);
+                break;
             case "a byte changed":
                 bytes[bytes.Length / 2] ^= 0x5A;
+                File.WriteAllBytes(file, bytes);
+                break;
+            case "noise after its mark":
+                new Random(17).NextBytes(bytes.AsSpan(8));
+                File.WriteAllBytes(file, bytes);
+                break;
+            case "a byte changed near the end":
+                bytes[^3] ^= 0x5A;
                 File.WriteAllBytes(file, bytes);
                 break;
             case "another version":

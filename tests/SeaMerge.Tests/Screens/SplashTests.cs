@@ -31,10 +31,10 @@ public sealed class SplashTests : IDisposable
         Assert.False(SoundController.instance!.soundMusic.Mute);
         Assert.False(SoundController.instance.soundGame.Mute);
 
-        // The splash stays up a moment, then the home screen comes, once.
-        game.Seconds(0.4f);
+        // The splash stays up for one pop of its fish from its first frame, then the home screen comes, once.
+        game.Seconds(0.26f);
         Assert.Equal(nameof(SceneTypes.Splash), game.Runtime.Scenes.ActiveSceneName);
-        game.Seconds(0.2f);
+        game.Seconds(0.06f);
         Assert.Equal(nameof(SceneTypes.Home), game.Runtime.Scenes.ActiveSceneName);
         game.Seconds(5);
         Assert.Equal(1, game.LogCount("场景:Home加载成功"));

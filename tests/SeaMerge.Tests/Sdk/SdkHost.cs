@@ -21,7 +21,7 @@ public sealed class SdkHost : IDisposable
         IReadOnlyDictionary<SceneTypes, Action>? builders = null)
     {
         assets = Path.Combine(Path.GetTempPath(), "seamerge-assets-" + Guid.NewGuid().ToString("N"));
-        CopyFolder(Path.Combine(AppContext.BaseDirectory, "assets"), assets);
+        DataFolders.CopyTree(Path.Combine(AppContext.BaseDirectory, "assets"), assets);
         var configPath = Path.Combine(assets, "config", AppConfigAsset.AssetName + ".json");
         File.Delete(configPath);
         if (config is not null)
@@ -63,15 +63,6 @@ public sealed class SdkHost : IDisposable
             Host.Frames(1);
             Thread.Sleep(2);
         }
-    }
-
-    static void CopyFolder(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from))
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        foreach (var folder in Directory.GetDirectories(from))
-            CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
     }
 
     public void Dispose()

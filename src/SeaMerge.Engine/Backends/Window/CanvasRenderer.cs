@@ -72,11 +72,12 @@ internal sealed class CanvasRenderer(TextureCache textures, GameFont font) : IDi
         var viewport = new UiViewport(width, height, width, height);
         foreach (var canvas in overlays)
             Prepare(canvas, runtime, viewport);
-        Raylib.BeginTextureMode(target);
+        runtime.Phases?.Mark(FramePhase.Prepare);
+        DrawCalls.BeginTarget(target);
         for (int i = 0; i < overlays.Count; i++)
             Draw(i, viewport);
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        DrawCalls.EndBlend();
+        DrawCalls.EndTarget();
     }
 
     /// <summary>
@@ -86,11 +87,11 @@ internal sealed class CanvasRenderer(TextureCache textures, GameFont font) : IDi
     public void Draw(int slot, in UiViewport viewport)
     {
         var prepared = slots[slot];
-        WorldRenderer.UseProjection(new RectF(0, 0, viewport.ScreenWidth, viewport.ScreenHeight));
+        DrawCalls.Projection(new RectF(0, 0, viewport.ScreenWidth, viewport.ScreenHeight));
         // Another pass may have changed either since this one last ran.
         blend = Blend.Unknown;
         scissor = null;
-        Rlgl.DisableScissorTest();
+        DrawCalls.NoScissor();
         var items = CollectionsMarshal.AsSpan(prepared.List.Items);
         for (int i = 0; i < items.Length; i++)
         {
@@ -112,9 +113,12 @@ internal sealed class CanvasRenderer(TextureCache textures, GameFont font) : IDi
         var tint = ColorBytes.Premultiplied(item.Color);
         // The fan goes out as quads of two of its triangles each (the last one folded when odd): a
         // change of raylib's primitive would drop the texture just set, and sprites and glyphs are quads.
-        Rlgl.SetTexture(picture?.Texture.Id ?? Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        if (picture is null)
+            DrawCalls.SetWhiteTexture();
+        else
+            DrawCalls.SetTexture(picture.Texture);
+        DrawCalls.Begin(DrawMode.Quads);
+        DrawCalls.Color(tint.R, tint.G, tint.B, tint.A);
         for (int i = 1; i + 1 < fan.Length; i += 2)
         {
             Vertex(fan[0], item.Sprite, picture);
@@ -122,8 +126,8 @@ internal sealed class CanvasRenderer(TextureCache textures, GameFont font) : IDi
             Vertex(fan[i + 1], item.Sprite, picture);
             Vertex(fan[Math.Min(i + 2, fan.Length - 1)], item.Sprite, picture);
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        DrawCalls.End();
+        DrawCalls.ClearTexture();
     }
 
     static void Vertex(in UiVertex v, Sprite? sprite, GpuTexture? picture)
@@ -131,9 +135,9 @@ internal sealed class CanvasRenderer(TextureCache textures, GameFont font) : IDi
         if (sprite is not null && picture is not null)
         {
             var uv = SpriteUv.At(sprite, picture.Padding, v.Uv);
-            Rlgl.TexCoord2f(uv.X, uv.Y);
+            DrawCalls.TexCoord(uv.X, uv.Y);
         }
-        Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+        DrawCalls.Vertex(v.Position);
     }
 
     void DrawText(in UiDrawItem item, TextPlan plan)
@@ -212,7 +216,7 @@ internal sealed class CanvasRenderer(TextureCache textures, GameFont font) : IDi
     {
         var quad = item.Quad;
         var box = new Vector2(Vector2.Distance(quad.BottomLeft, quad.BottomRight), Vector2.Distance(quad.BottomLeft, quad.TopLeft));
-        return (TextFrame.OnQuad(quad, item.Rotation), box, font.Measure(item.Text, item.FontPixelSize));
+        return (TextFrame.OnQuad(quad, item.Rotation), box, font.Measure(item.Text.Span, item.FontPixelSize));
     }
 
     /// <summary>The outline, then the glyphs over it, their alphas divided by the opacity they are laid over at.</summary>
@@ -227,7 +231,7 @@ internal sealed class CanvasRenderer(TextureCache textures, GameFont font) : IDi
     void Stamp(in UiDrawItem item, in TextFrame frame, Vector2 box, Vector2 block, List<Vector2> offsets, RlColor color)
     {
         int index = 0;
-        foreach (var line in new TextLines(item.Text))
+        foreach (var line in new TextLines(item.Text.Span))
         {
             var start = TextPlacement.LineStart(box, block, font.LineWidth(line, item.FontPixelSize), index++, item.FontPixelSize, item.Alignment);
             foreach (var offset in offsets)
@@ -262,16 +266,15 @@ internal sealed class CanvasRenderer(TextureCache textures, GameFont font) : IDi
         PixelRect? box = clip is { } c ? viewport.Scissor(c) : null;
         if (box == scissor)
             return;
-        Rlgl.DrawRenderBatchActive();
+        DrawCalls.Flush();
         if (box is { } b)
         {
-            Rlgl.EnableScissorTest();
             // The raw GL scissor: lower-left origin, which is the screen's bottom row in these y-up targets.
-            Rlgl.Scissor(b.X, b.Y, b.Width, b.Height);
+            DrawCalls.Scissor(b);
         }
         else
         {
-            Rlgl.DisableScissorTest();
+            DrawCalls.NoScissor();
         }
         scissor = box;
     }
@@ -282,13 +285,11 @@ internal sealed class CanvasRenderer(TextureCache textures, GameFont font) : IDi
             return;
         if (wanted == Blend.Premultiplied)
         {
-            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            DrawCalls.BlendPremultiplied();
         }
         else
         {
-            // Straight-alpha colour over premultiplied pixels: colour × alpha, alpha summed over.
-            Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
-            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            DrawCalls.BlendStraight();
         }
         blend = wanted;
     }

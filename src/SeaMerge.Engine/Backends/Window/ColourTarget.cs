@@ -32,11 +32,4 @@ internal static class ColourTarget
         }
         return target;
     }
-
-    /// <summary>Lets go of the target's framebuffer and hands back its picture, a texture like any other from then on.</summary>
-    public static RlTexture KeepPicture(RlRenderTexture target)
-    {
-        Rlgl.UnloadFramebuffer(target.Id);
-        return target.Texture;
-    }
 }

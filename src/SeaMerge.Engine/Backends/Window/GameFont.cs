@@ -42,8 +42,11 @@ internal sealed class GameFont : IDisposable
     /// <summary>The glyph atlas on the GPU.</summary>
     public Raylib_cs.Texture2D Atlas => font.Texture;
 
-    /// <summary>Loads the font from a fonts folder; a clear error when a file is missing or unreadable.</summary>
-    public static GameFont Load(string fontsFolder)
+    /// <summary>
+    /// The font of a fonts folder (a clear error when a file is missing or unreadable): the glyphs drawn and packed into an atlas image, all on the processor, so it may run on
+    /// another thread while the window opens; <see cref="Load(FontPixels)"/> then makes the texture.
+    /// </summary>
+    public static unsafe FontPixels Rasterise(string fontsFolder)
     {
         var path = Path.Combine(fontsFolder, FileName);
         var charsPath = Path.Combine(fontsFolder, CharactersFileName);
@@ -55,28 +58,56 @@ internal sealed class GameFont : IDisposable
         var codepoints = ReadCodepoints(File.ReadAllText(charsPath, Encoding.UTF8));
         if (codepoints.Length == 0)
             throw new InvalidDataException($"'{charsPath}' lists no characters; scripts/make-font.py remakes it.");
-        var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-        // A font raylib cannot read silently becomes its default font, which still counts as valid.
-        if (font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
-            throw new InvalidDataException($"Raylib could not read the game font '{path}' (it fell back to its default font).");
-        // Small text samples the atlas far below its size: mipmaps keep thin strokes from breaking up.
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        var glyphs = ReadGlyphs(font);
-        DropGlyphImages(font);
-        return new GameFont(font, glyphs);
+        var data = File.ReadAllBytes(path);
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* points = codepoints)
+            glyphs = Raylib.LoadFontData(bytes, data.Length, BaseSize, points, codepoints.Length, FontType.Default);
+        if (glyphs is null)
+            throw new InvalidDataException($"Raylib could not read the game font '{path}'.");
+        // The atlas only: raylib's own LoadFontEx keeps each glyph's picture cut from it too, which
+        // nothing draws from. UnloadFont frees them again: a null picture is freed as nothing.
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
+        for (int i = 0; i < codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        PixelMipmaps.TryAdd(ref atlas);
+        return new FontPixels(path, (nint)glyphs, (nint)recs, codepoints.Length, atlas);
     }
 
-    /// <summary>Raylib keeps each glyph's own picture beside the atlas; nothing draws from them, so their C heap goes back.</summary>
-    static unsafe void DropGlyphImages(Font font)
+    /// <summary>The font's texture from its rasterised pixels (on the window's thread).</summary>
+    public static unsafe GameFont Load(FontPixels pixels)
     {
-        for (int i = 0; i < font.GlyphCount; i++)
+        var font = new Font
         {
-            Raylib.UnloadImage(font.Glyphs[i].Image);
-            // UnloadFont frees them again: a null picture is freed as nothing.
-            font.Glyphs[i].Image = default;
+            BaseSize = BaseSize,
+            GlyphCount = pixels.Count,
+            GlyphPadding = GlyphPadding,
+            Glyphs = (GlyphInfo*)pixels.Glyphs,
+            Recs = (Rectangle*)pixels.Recs,
+            Texture = Raylib.LoadTextureFromImage(pixels.Atlas),
+        };
+        Raylib.UnloadImage(pixels.Atlas);
+        if (font.Texture.Id == 0)
+        {
+            Raylib.UnloadFont(font);
+            throw new InvalidDataException($"The atlas of the game font '{pixels.Path}' could not be made a texture.");
         }
+        // Small text samples the atlas far below its size: mipmaps keep thin strokes from breaking up.
+        if (pixels.Atlas.Mipmaps == 1)
+            Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return new GameFont(font, ReadGlyphs(font));
     }
+
+    /// <summary>Raylib's padding around each glyph in the atlas of a TrueType font.</summary>
+    const int GlyphPadding = 4;
+
+    /// <summary>A rasterised font waiting for its texture: raylib's glyph and rectangle arrays and the atlas image.</summary>
+    internal readonly record struct FontPixels(string Path, nint Glyphs, nint Recs, int Count, Raylib_cs.Image Atlas);
 
     /// <summary>The code points of a characters file: every character but line breaks and other controls.</summary>
     public static int[] ReadCodepoints(string text)
@@ -161,15 +192,16 @@ internal sealed class GameFont : IDisposable
 
     void Begin(RlColor color)
     {
-        Rlgl.SetTexture(font.Texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        // Left at raylib's wrapping, as the font was loaded.
+        DrawCalls.SetTexture(font.Texture, repeats: true);
+        DrawCalls.Begin(DrawMode.Quads);
+        DrawCalls.Color(color.R, color.G, color.B, color.A);
     }
 
     static void End()
     {
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        DrawCalls.End();
+        DrawCalls.ClearTexture();
     }
 
     void Quad(in Glyph glyph, in TextFrame frame, Vector2 pen, float scale)
@@ -193,8 +225,8 @@ internal sealed class GameFont : IDisposable
 
     static void Corner(Vector2 p, float u, float v)
     {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(p.X, p.Y);
+        DrawCalls.TexCoord(u, v);
+        DrawCalls.Vertex(p);
     }
 
     /// <summary>Raylib's glyph metrics, with the atlas padding taken into each glyph's picture so its soft edge is kept.</summary>

@@ -47,11 +47,11 @@ internal sealed class GlyphMasks(GameFont font, TextureLedger ledger) : IDisposa
         for (int attempt = 0; attempt < 2; attempt++)
         {
             var shelf = (shelfX, shelfY, shelfHeight);
-            if (Collect(item.Text, look))
+            if (Collect(item.Text.Span, look))
             {
                 Stamp(look);
                 usedThisPass = true;
-                foreach (var rune in item.Text.EnumerateRunes())
+                foreach (var rune in item.Text.Span.EnumerateRunes())
                 {
                     var key = new Key(rune.Value, look);
                     if (cells.ContainsKey(key))
@@ -108,11 +108,11 @@ internal sealed class GlyphMasks(GameFont font, TextureLedger ledger) : IDisposa
         float size = item.FontPixelSize;
         float k = size / look.Size;
         float margin = look.Margin * k;
-        Rlgl.SetTexture(atlas.Texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        DrawCalls.SetTexture(atlas.Texture);
+        DrawCalls.Begin(DrawMode.Quads);
+        DrawCalls.Color(color.R, color.G, color.B, color.A);
         int index = 0;
-        foreach (var line in new TextLines(item.Text))
+        foreach (var line in new TextLines(item.Text.Span))
         {
             var start = TextPlacement.LineStart(box, block, font.LineWidth(line, size), index++, size, item.Alignment);
             float x = start.X;
@@ -138,12 +138,12 @@ internal sealed class GlyphMasks(GameFont font, TextureLedger ledger) : IDisposa
                 x += advance;
             }
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        DrawCalls.End();
+        DrawCalls.ClearTexture();
     }
 
     /// <summary>Finds room for the masks the text lacks, to be stamped; false when the atlas is full, the room found so far noted to be stamped.</summary>
-    bool Collect(string text, Look look)
+    bool Collect(ReadOnlySpan<char> text, Look look)
     {
         toStamp.Clear();
         foreach (var rune in text.EnumerateRunes())
@@ -196,17 +196,16 @@ internal sealed class GlyphMasks(GameFont font, TextureLedger ledger) : IDisposa
             Raylib.SetTextureFilter(atlas.Texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(atlas.Texture, TextureWrap.Clamp);
         }
-        Raylib.BeginTextureMode(atlas);
-        Rlgl.DisableScissorTest();
+        DrawCalls.BeginTarget(atlas);
+        DrawCalls.NoScissor();
         if (clearAtlas)
         {
-            Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
+            DrawCalls.Clear(new RlColor(0, 0, 0, 0));
             clearAtlas = false;
         }
-        WorldRenderer.UseProjection(new RectF(0, 0, AtlasSide, AtlasSide));
+        DrawCalls.Projection(new RectF(0, 0, AtlasSide, AtlasSide));
         // White coverage blended as the stamps of a whole text are: colour × alpha, alpha summed over.
-        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        DrawCalls.BlendStraight();
         TextStamps.Glyphs(look.Bold, look.Size, glyphStamps);
         TextStamps.Outline(look.Outline, look.Size, glyphStamps, outlineStamps);
         foreach (var (codepoint, cell) in toStamp)
@@ -218,8 +217,8 @@ internal sealed class GlyphMasks(GameFont font, TextureLedger ledger) : IDisposa
                 StampMask(codepoint, cell.Outline, pen, look.Size, outlineStamps);
             StampMask(codepoint, cell.Body, pen, look.Size, glyphStamps);
         }
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        DrawCalls.EndBlend();
+        DrawCalls.EndTarget();
         toStamp.Clear();
     }
 
@@ -240,8 +239,8 @@ internal sealed class GlyphMasks(GameFont font, TextureLedger ledger) : IDisposa
 
     static void Corner(Vector2 p, float u, float v)
     {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(p.X, p.Y);
+        DrawCalls.TexCoord(u, v);
+        DrawCalls.Vertex(p);
     }
 
     public void Dispose()

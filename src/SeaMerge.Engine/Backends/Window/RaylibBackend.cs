@@ -41,6 +41,8 @@ public sealed class RaylibBackend : IBackend
     readonly TimeSpan memoryLogInterval;
     long memoryLoggedAt;
     bool disposed;
+    bool captureNext;
+    CapturedFrame? captured;
 
     /// <summary>Opens the window. Throws <see cref="NoDisplayException"/> when there is no display to open it on.</summary>
     public RaylibBackend(RaylibBackendOptions? options = null)
@@ -50,12 +52,15 @@ public sealed class RaylibBackend : IBackend
         memoryLogInterval = TimeSpan.FromSeconds(options.MemoryLogSeconds);
         NoDisplayException.ThrowIfNone();
         NativeHeap.KeepCompact();
+        // The glyphs are drawn while the window opens; only their texture needs the window.
+        var fontPixels = Task.Run(() => GameFont.Rasterise(Path.Combine(options.AssetsFolder, "fonts")));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Always run: a minimised window keeps ticking, so the game hears its pause at once.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (raylib's warnings above say why).");
+        StartupClock.Mark("window");
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
@@ -64,7 +69,8 @@ public sealed class RaylibBackend : IBackend
             // Mirrored sprites turn their quads over; every face is drawn.
             Rlgl.DisableBackfaceCulling();
             Place(options);
-            font = GameFont.Load(Path.Combine(options.AssetsFolder, "fonts"));
+            font = GameFont.Load(fontPixels.GetAwaiter().GetResult());
+            StartupClock.Mark("font");
             TallestPicture = Monitors().Select(m => LetterboxLayout.Fit(m.Width, m.Height).Height).DefaultIfEmpty(0).Max();
             PictureFit = options.ArtPictureHeight <= 0 || TallestPicture <= 0 ? 1 : Math.Min(1, TallestPicture / (float)options.ArtPictureHeight);
             textures = new TextureCache(font, PictureFit);
@@ -72,6 +78,7 @@ public sealed class RaylibBackend : IBackend
             canvases = new CanvasRenderer(textures, font);
             world = new WorldRenderer(textures, canvases);
             audio = new RaylibAudioDevice();
+            StartupClock.Mark("audio device");
             RememberWindowedBounds();
             if (options.Fullscreen)
                 ToggleFullscreen();
@@ -180,24 +187,60 @@ public sealed class RaylibBackend : IBackend
     {
         if (runtime is null)
             return;
-        textures.PrepareSome(runtime, PrepareBudget);
+        if (!captureNext)
+        {
+            Draw(runtime);
+            return;
+        }
+        captureNext = false;
+        var recorder = new DrawRecorder(gameTarget.Id, CapturedTexture.Read);
+        DrawCalls.Record(recorder);
+        try
+        {
+            Draw(runtime);
+        }
+        finally
+        {
+            DrawCalls.StopRecording();
+        }
+        if (recorder.Complete)
+        {
+            captured = new CapturedFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(),
+                gameTarget.Texture.Width, gameTarget.Texture.Height, recorder.Commands, recorder.Textures);
+        }
+    }
+
+    /// <summary>Records every draw of the next frame and the pixels of what it samples, for <see cref="TakeCapture"/>.</summary>
+    internal void CaptureNextFrame() => captureNext = true;
+
+    /// <summary>The frame last captured, once; none when no capture was asked for or drawn since.</summary>
+    internal CapturedFrame? TakeCapture()
+    {
+        var frame = captured;
+        captured = null;
+        return frame;
+    }
+
+    void Draw(Runtime runtime)
+    {
         world.Render(runtime, Camera.Main, gameTarget, Screen.Width, Screen.Height);
         canvases.DrawOverlays(runtime, gameTarget, Screen.Width, Screen.Height);
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(RlColor.Black);
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        runtime.Phases?.Mark(FramePhase.Draw);
+        DrawCalls.BeginWindow();
+        DrawCalls.Clear(RlColor.Black);
+        DrawCalls.BlendPremultiplied();
         // Render targets hold their rows bottom-up: a negative source height turns them the right way.
-        Raylib.DrawTexturePro(
-            gameTarget.Texture,
+        DrawCalls.DrawTarget(
+            gameTarget,
             new Rectangle(0, 0, gameTarget.Texture.Width, -gameTarget.Texture.Height),
-            new Rectangle(layout.X, layout.Y, layout.Width, layout.Height),
-            Vector2.Zero,
-            0,
-            RlColor.White);
-        Raylib.EndBlendMode();
-        Raylib.EndDrawing();
+            new Rectangle(layout.X, layout.Y, layout.Width, layout.Height));
+        DrawCalls.EndBlend();
+        DrawCalls.EndWindow();
+        runtime.Phases?.Mark(FramePhase.Present);
         hasFrame = true;
         audio.Update();
+        // Made once the frame is shown, so that no picture (a launch's first above all) waits for sprites it does not show.
+        textures.PrepareSome(runtime, PrepareBudget);
         textures.EndFrame();
         canvases.EndFrame();
         LogMemoryWhenDue();

@@ -28,15 +28,15 @@ internal sealed class ShapeDrawer
         triangles.Clear();
         PolygonTriangulator.Triangulate(points, triangles, ring);
 
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Triangles);
+        DrawCalls.SetWhiteTexture();
+        DrawCalls.Begin(DrawMode.Triangles);
         var fill = ColorBytes.Premultiplied(shape.FillColor);
         foreach (int i in triangles)
             Vertex(points[i], fill);
         if (shape.EdgeWidth > 0)
             DrawEdges(shape, points, ColorBytes.Premultiplied(shape.EdgeColor), MathF.Sign(SignedArea(points)));
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        DrawCalls.End();
+        DrawCalls.ClearTexture();
     }
 
     /// <summary>Quads from each outline vertex of an edged curve inwards, as wide as the curve's lesser height says.</summary>
@@ -98,7 +98,7 @@ internal sealed class ShapeDrawer
 
     static void Vertex(Vector2 p, RlColor color)
     {
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.Vertex2f(p.X, p.Y);
+        DrawCalls.Color(color.R, color.G, color.B, color.A);
+        DrawCalls.Vertex(p);
     }
 }

@@ -75,21 +75,20 @@ internal sealed class StampedTextCache(TextureLedger ledger) : IDisposable
             Raylib.SetTextureFilter(entry.Picture.Texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(entry.Picture.Texture, TextureWrap.Clamp);
         }
-        Raylib.BeginTextureMode(entry.Picture);
+        DrawCalls.BeginTarget(entry.Picture);
         // The picture's lower-left corner stands for the box's.
         Rlgl.Viewport(0, 0, area.Width, area.Height);
-        WorldRenderer.UseProjection(viewport.ScreenRectOf(area));
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(0, 0, area.Width, area.Height);
-        Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
+        DrawCalls.Projection(viewport.ScreenRectOf(area));
+        DrawCalls.Scissor(new PixelRect(0, 0, area.Width, area.Height));
+        DrawCalls.Clear(new RlColor(0, 0, 0, 0));
         entry.Stamped = new Stamping(StampLook.Of(item, viewport), item.Quad, item.FontPixelSize, item.OutlinePixelWidth, area);
     }
 
     /// <summary>Ends the stamping, and its scissor with it: the next target must not start clipped.</summary>
     public static void EndStamping()
     {
-        Raylib.EndTextureMode();
-        Rlgl.DisableScissorTest();
+        DrawCalls.EndTarget();
+        DrawCalls.NoScissor();
     }
 
     /// <summary>
@@ -102,30 +101,29 @@ internal sealed class StampedTextCache(TextureLedger ledger) : IDisposable
         var picture = entry.Picture;
         var area = entry.Stamped!.Value.Area;
         var box = placement.Box;
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(box.X, box.Y, box.Width, box.Height);
+        DrawCalls.BlendPremultiplied();
+        DrawCalls.Flush();
+        DrawCalls.Scissor(box);
         var screen = placement.Screen;
         var size = new Vector2(picture.Texture.Width, picture.Texture.Height);
         // Drawn y-up, the picture's rows run bottom-up like the target's.
         var uvMax = new Vector2(area.Width, area.Height) / size;
         byte o = (byte)Math.Clamp(MathF.Round(opacity * 255), 0, 255);
-        Rlgl.SetTexture(picture.Texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(o, o, o, o);
+        DrawCalls.SetTexture(picture.Texture);
+        DrawCalls.Begin(DrawMode.Quads);
+        DrawCalls.Color(o, o, o, o);
         Corner(new Vector2(screen.X, screen.YMax), 0, uvMax.Y);
         Corner(screen.Min, 0, 0);
         Corner(new Vector2(screen.XMax, screen.Y), uvMax.X, 0);
         Corner(screen.Max, uvMax.X, uvMax.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        DrawCalls.End();
+        DrawCalls.ClearTexture();
     }
 
     static void Corner(Vector2 p, float u, float v)
     {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(p.X, p.Y);
+        DrawCalls.TexCoord(u, v);
+        DrawCalls.Vertex(p);
     }
 
     /// <summary>Once a frame, outside any target: lets go of the pictures of texts no longer drawn.</summary>
@@ -177,7 +175,7 @@ internal sealed class StampedTextCache(TextureLedger ledger) : IDisposable
 
 /// <summary>Everything of a stamped text that its place and size leave alone.</summary>
 internal readonly record struct StampLook(
-    string Text,
+    int TextVersion,
     bool Bold,
     Color Color,
     Color OutlineColor,
@@ -186,5 +184,5 @@ internal readonly record struct StampLook(
     UiViewport Viewport)
 {
     public static StampLook Of(in UiDrawItem item, in UiViewport viewport) =>
-        new(item.Text, item.Bold, item.Color, item.OutlineColor, item.Alignment, item.Rotation, viewport);
+        new(item.TextVersion, item.Bold, item.Color, item.OutlineColor, item.Alignment, item.Rotation, viewport);
 }

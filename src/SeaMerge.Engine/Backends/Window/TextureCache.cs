@@ -140,13 +140,12 @@ internal sealed class TextureCache(GameFont font, float pictureFit = 1) : IDispo
         int scale = side <= TwiceUpTo ? 2 : 1;
         var rt = ColourTarget.Load((sprite.Width + 2 * Padding) * scale, (sprite.Height + 2 * Padding) * scale);
         var painter = new RaylibPainter(sprite.Width, sprite.Height, scale, font);
-        Raylib.BeginTextureMode(rt);
+        DrawCalls.BeginTarget(rt);
         try
         {
-            Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
-            // Straight-alpha shapes blended into premultiplied pixels: colour × alpha, alpha summed over.
-            Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
-            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            DrawCalls.Clear(new RlColor(0, 0, 0, 0));
+            // Straight-alpha shapes blended into premultiplied pixels.
+            DrawCalls.BlendStraight();
             Rlgl.PushMatrix();
             Rlgl.Scalef(scale, scale, 1);
             Rlgl.Translatef(Padding, Padding, 0);
@@ -159,7 +158,7 @@ internal sealed class TextureCache(GameFont font, float pictureFit = 1) : IDispo
             throw;
         }
         EndRasterising();
-        var picture = Filtered(ColourTarget.KeepPicture(rt));
+        var picture = Kept(rt);
         if (pictureFit < 1)
             picture = Shrunk(picture, pictureFit);
         Ledger.Add(sprite.Name, picture);
@@ -183,12 +182,23 @@ internal sealed class TextureCache(GameFont font, float pictureFit = 1) : IDispo
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         Raylib.UnloadTexture(picture);
-        return Filtered(ColourTarget.KeepPicture(rt));
+        return Kept(rt);
     }
 
-    static RlTexture Filtered(RlTexture picture)
+    /// <summary>
+    /// The target's picture as a plain texture with its smaller levels, the target unloaded: its
+    /// framebuffer would be held for as long as the sprite lives. Rows come back as the target held
+    /// them, bottom first.
+    /// </summary>
+    static RlTexture Kept(RlRenderTexture rt)
     {
-        Raylib.GenTextureMipmaps(ref picture);
+        var image = Raylib.LoadImageFromTexture(rt.Texture);
+        bool levelsMade = PixelMipmaps.TryAdd(ref image);
+        var picture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.UnloadRenderTexture(rt);
+        if (!levelsMade)
+            Raylib.GenTextureMipmaps(ref picture);
         Raylib.SetTextureFilter(picture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(picture, TextureWrap.Clamp);
         return picture;
@@ -209,8 +219,8 @@ internal sealed class TextureCache(GameFont font, float pictureFit = 1) : IDispo
     static void EndRasterising()
     {
         Rlgl.PopMatrix();
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        DrawCalls.EndBlend();
+        DrawCalls.EndTarget();
     }
 
     unsafe GpuTexture Upload(Texture2D texture)

@@ -53,14 +53,15 @@ internal sealed class WorldRenderer(TextureCache textures, CanvasRenderer canvas
             }
         }
 
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(camera is null ? RlColor.Black : ColorBytes.Premultiplied(camera.BackgroundColor));
+        runtime.Phases?.Mark(FramePhase.Prepare);
+        DrawCalls.BeginTarget(target);
+        DrawCalls.Clear(camera is null ? RlColor.Black : ColorBytes.Premultiplied(camera.BackgroundColor));
         if (camera is not null)
         {
             var view = ViewRect(camera, width, height);
             int canvasSlot = 0;
-            UseProjection(view);
-            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            DrawCalls.Projection(view);
+            DrawCalls.BlendPremultiplied();
             for (int i = 0; i < queue.Count; i++)
             {
                 if (queue[i].Renderer is { } renderer)
@@ -76,12 +77,13 @@ internal sealed class WorldRenderer(TextureCache textures, CanvasRenderer canvas
                 {
                     // Canvases were prepared in queue order, so the next slot is this one's.
                     canvases.Draw(canvasSlot++, ui);
-                    UseProjection(view);
+                    DrawCalls.Projection(view);
                 }
             }
-            Raylib.EndBlendMode();
+            DrawCalls.EndBlend();
         }
-        Raylib.EndTextureMode();
+        DrawCalls.EndTarget();
+        runtime.Phases?.Mark(FramePhase.Draw);
     }
 
     /// <summary>The world box a camera sees on a target of that shape, centred on the camera.</summary>
@@ -93,34 +95,23 @@ internal sealed class WorldRenderer(TextureCache textures, CanvasRenderer canvas
         return new RectF(center.X - halfWidth, center.Y - halfHeight, halfWidth * 2, halfHeight * 2);
     }
 
-    /// <summary>Maps a box of drawing units (y up) onto the whole target.</summary>
-    public static void UseProjection(RectF view)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.LoadIdentity();
-        Rlgl.Ortho(view.X, view.XMax, view.Y, view.YMax, -1, 1);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-    }
-
     static void DrawQuad(RlTexture texture, in SpriteQuad quad, RlColor tint)
     {
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        Rlgl.Normal3f(0, 0, 1);
+        DrawCalls.SetTexture(texture);
+        DrawCalls.Begin(DrawMode.Quads);
+        DrawCalls.Color(tint.R, tint.G, tint.B, tint.A);
+        DrawCalls.Normal(0, 0, 1);
         Corner(quad.TopLeft, quad.UvMin.X, quad.UvMax.Y);
         Corner(quad.BottomLeft, quad.UvMin.X, quad.UvMin.Y);
         Corner(quad.BottomRight, quad.UvMax.X, quad.UvMin.Y);
         Corner(quad.TopRight, quad.UvMax.X, quad.UvMax.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        DrawCalls.End();
+        DrawCalls.ClearTexture();
     }
 
     static void Corner(Vector2 p, float u, float v)
     {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(p.X, p.Y);
+        DrawCalls.TexCoord(u, v);
+        DrawCalls.Vertex(p);
     }
 }

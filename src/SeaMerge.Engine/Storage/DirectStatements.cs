@@ -5,12 +5,13 @@ using SQLitePCL;
 namespace SeaMerge.Engine;
 
 /// <summary>
-/// Reads and writes of whole numbers and floats straight through SQLite's own statements on the
-/// store's connection: the game reads and writes such values in the middle of play (a merge moves
-/// a quest on), and the general command path allocates a reader and boxes every value. The key is
-/// bound from a buffer kept between calls, which SQLite copies. Callers hold the store's lock.
+/// Reads and writes of whole numbers and floats, and writes of texts, straight through SQLite's own
+/// statements on the store's connection: the game reads and writes such values in the middle of
+/// play (a merge moves a quest on, the race clock writes its moment every second), and the general
+/// command path allocates a reader and boxes every value. Key and text are bound from buffers kept
+/// between calls, which SQLite copies. Callers hold the store's lock.
 /// </summary>
-internal sealed class NumberStatements : IDisposable
+internal sealed class DirectStatements : IDisposable
 {
     const int Row = 100;
     const int Done = 101;
@@ -19,8 +20,9 @@ internal sealed class NumberStatements : IDisposable
     readonly sqlite3_stmt select;
     readonly sqlite3_stmt upsert;
     byte[] keyBytes = new byte[64];
+    byte[] textBytes = new byte[64];
 
-    public NumberStatements(SqliteConnection connection)
+    public DirectStatements(SqliteConnection connection)
     {
         db = connection.Handle!;
         select = Prepare("SELECT value FROM entries WHERE key = ?1 AND kind = ?2");
@@ -64,14 +66,33 @@ internal sealed class NumberStatements : IDisposable
         }
     }
 
+    public void Write(string key, long kind, ReadOnlySpan<char> text)
+    {
+        try
+        {
+            BindKey(upsert, key, kind);
+            Check(raw.sqlite3_bind_text(upsert, 3, Utf8(text, ref textBytes)), raw.SQLITE_OK);
+            Check(raw.sqlite3_step(upsert), Done);
+        }
+        finally
+        {
+            raw.sqlite3_reset(upsert);
+        }
+    }
+
     void BindKey(sqlite3_stmt statement, string key, long kind)
     {
-        int length = Encoding.UTF8.GetMaxByteCount(key.Length);
-        if (keyBytes.Length < length)
-            keyBytes = new byte[Math.Max(length, keyBytes.Length * 2)];
-        int used = Encoding.UTF8.GetBytes(key, keyBytes);
-        Check(raw.sqlite3_bind_text(statement, 1, keyBytes.AsSpan(0, used)), raw.SQLITE_OK);
+        Check(raw.sqlite3_bind_text(statement, 1, Utf8(key, ref keyBytes)), raw.SQLITE_OK);
         Check(raw.sqlite3_bind_int64(statement, 2, kind), raw.SQLITE_OK);
+    }
+
+    /// <summary>The text's UTF-8 bytes in the buffer, grown when too small.</summary>
+    static ReadOnlySpan<byte> Utf8(ReadOnlySpan<char> text, ref byte[] buffer)
+    {
+        int length = Encoding.UTF8.GetMaxByteCount(text.Length);
+        if (buffer.Length < length)
+            buffer = new byte[Math.Max(length, buffer.Length * 2)];
+        return buffer.AsSpan(0, Encoding.UTF8.GetBytes(text, buffer));
     }
 
     sqlite3_stmt Prepare(string sql)
