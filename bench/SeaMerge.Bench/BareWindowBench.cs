@@ -16,7 +16,7 @@ internal static class BareWindowBench
     /// <summary>What opening the window added: resident in all, by what holds it, and in use in the C heap.</summary>
     internal sealed record Added(long Resident, long Before, ResidentMap Map, long Heap);
 
-    public static string Run() => VirtualDisplay.Run("bare-window", () => Line(Measure()));
+    public static string Run() => VirtualDisplay.Run("bare-memory", () => Line(Measure()));
 
     static string Line(Added added) => string.Create(CultureInfo.InvariantCulture,
         $"bare window: {MemoryBench.Mb(added.Resident):0.0} MB resident for a {RaylibBackendOptions.DefaultWidth}×{RaylibBackendOptions.DefaultHeight} raylib window after {Frames} empty frames ({MemoryBench.Mb(added.Before + added.Resident):0.0} MB with the .NET process that opened it, {MemoryBench.Mb(added.Before):0.0} MB before); {MemoryBench.Holders(added.Map)}, {MemoryBench.Mb(added.Heap):0.0} MB in use in the C heap");
