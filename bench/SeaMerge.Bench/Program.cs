@@ -20,6 +20,7 @@ public static class Program
         ["play-alloc"] = PlayAllocationBench.Run,
         ["frames"] = WindowFrameBench.Run,
         ["speed"] = SimulationSpeedBench.Run,
+        ["bare-memory"] = BareWindowBench.Run,
         ["memory"] = MemoryBench.Run,
     };
 

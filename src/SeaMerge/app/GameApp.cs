@@ -94,6 +94,9 @@ public static class GameApp
                 Width = placement?.Width ?? RaylibBackendOptions.DefaultWidth,
                 Height = placement?.Height ?? RaylibBackendOptions.DefaultHeight,
                 Position = placement is { } p ? (p.X, p.Y) : null,
+                MemoryLogSeconds = options.MemoryLogSeconds ?? 0,
+                // The scene's pictures fill the camera's height at their own size; the fish and the UI's are finer still.
+                ArtPictureHeight = (int)(SceneArt.PixelsPerUnit * 2 * AppObjects.CameraSize),
             });
         }
         catch (Exception e) when (e is NoDisplayException or FileNotFoundException or InvalidDataException)

@@ -58,6 +58,8 @@ public sealed record LaunchOptions
           --store-journal FILE
                               append a line to FILE for every change of the player's
                               data, just before it is made (for crash tests)
+          --memory-log N      in a window: log where the memory is (the heaps and the
+                              pictures the window holds) every N seconds of real time
           --help              show this text
         """;
 
@@ -78,6 +80,7 @@ public sealed record LaunchOptions
     public bool Duels { get; init; }
     public string? RecordPath { get; init; }
     public string? ReplayPath { get; init; }
+    public float? MemoryLogSeconds { get; init; }
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -111,6 +114,7 @@ public sealed record LaunchOptions
                 "--duels" => options with { Duels = true },
                 "--record" => options with { RecordPath = NonEmpty(arg, Value()) },
                 "--replay" => options with { ReplayPath = NonEmpty(arg, Value()) },
+                "--memory-log" => options with { MemoryLogSeconds = PositiveSeconds(arg, Value()) },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new LaunchArgumentException($"Unknown option '{Shown(arg)}'."),
             };
@@ -128,6 +132,8 @@ public sealed record LaunchOptions
             throw new LaunchArgumentException("--shots goes with --autoplay in a window.");
         if (options.Headless && options.ScreenshotPath is not null)
             throw new LaunchArgumentException("--screenshot needs a window; it cannot be used with --headless.");
+        if (options.Headless && options.MemoryLogSeconds is not null)
+            throw new LaunchArgumentException("--memory-log tells the window's memory; it cannot be used with --headless.");
         return options;
     }
 

@@ -5,9 +5,9 @@ internal sealed class TestWindow : IDisposable
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "seamerge-window-" + Guid.NewGuid().ToString("N"));
 
-    public TestWindow(Action buildScene)
+    public TestWindow(Action buildScene, int artPictureHeight = 0)
     {
-        Backend = new RaylibBackend(new RaylibBackendOptions { AssetsFolder = RepositoryFolders.Assets });
+        Backend = new RaylibBackend(new RaylibBackendOptions { AssetsFolder = RepositoryFolders.Assets, ArtPictureHeight = artPictureHeight });
         Runtime = new Runtime(new RuntimeOptions
         {
             Seed = 1,

@@ -21,6 +21,7 @@ public sealed class LaunchOptionsTests
         Assert.Equal((true, "r.smr"), (recorded.Duels, recorded.RecordPath));
         var replay = LaunchOptions.Parse(["--replay", "r.smr", "--headless", "--speed", "4"]);
         Assert.Equal(("r.smr", 4f), (replay.ReplayPath, replay.Speed));
+        Assert.Equal((null, 5f), (o.MemoryLogSeconds, LaunchOptions.Parse(["--memory-log", "5"]).MemoryLogSeconds));
     }
 
     [Theory]
@@ -48,6 +49,8 @@ public sealed class LaunchOptionsTests
     [InlineData("it takes no --autoplay", "--replay", "a.smr", "--autoplay")]
     [InlineData("--duels goes with --autoplay", "--duels")]
     [InlineData("--record needs a value", "--record")]
+    [InlineData("--memory-log takes a positive number of seconds", "--memory-log", "0")]
+    [InlineData("--memory-log tells the window's memory; it cannot be used with --headless", "--headless", "--memory-log", "5")]
     public void ABadCommandLineIsRefusedWithAClearMessage(string message, params string[] args)
     {
         var e = Assert.Throws<LaunchArgumentException>(() => LaunchOptions.Parse(args));

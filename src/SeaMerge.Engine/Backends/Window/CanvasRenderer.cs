@@ -17,8 +17,8 @@ namespace SeaMerge.Engine;
 /// </summary>
 internal sealed class CanvasRenderer(TextureCache textures, GameFont font) : IDisposable
 {
-    readonly StampedTextCache stamped = new();
-    readonly GlyphMasks masks = new(font);
+    readonly StampedTextCache stamped = new(textures.Ledger);
+    readonly GlyphMasks masks = new(font, textures.Ledger);
     readonly List<PreparedCanvas> slots = new();
     readonly List<Canvas> overlays = new();
     readonly List<Vector2> glyphStamps = new();

@@ -39,6 +39,9 @@ internal sealed class GameFont : IDisposable
 
     public int GlyphCount => font.GlyphCount;
 
+    /// <summary>The glyph atlas on the GPU.</summary>
+    public Raylib_cs.Texture2D Atlas => font.Texture;
+
     /// <summary>
     /// The font of a fonts folder (a clear error when a file is missing or unreadable): the glyphs drawn and packed into an atlas image, all on the processor, so it may run on
     /// another thread while the window opens; <see cref="Load(FontPixels)"/> then makes the texture.
@@ -62,13 +65,14 @@ internal sealed class GameFont : IDisposable
             glyphs = Raylib.LoadFontData(bytes, data.Length, BaseSize, points, codepoints.Length, FontType.Default);
         if (glyphs is null)
             throw new InvalidDataException($"Raylib could not read the game font '{path}'.");
-        // As raylib's own LoadFontEx does: the atlas, and each glyph's picture cut from it.
+        // The atlas only: raylib's own LoadFontEx keeps each glyph's picture cut from it too, which
+        // nothing draws from. UnloadFont frees them again: a null picture is freed as nothing.
         Rectangle* recs;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
         for (int i = 0; i < codepoints.Length; i++)
         {
             Raylib.UnloadImage(glyphs[i].Image);
-            glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+            glyphs[i].Image = default;
         }
         PixelMipmaps.TryAdd(ref atlas);
         return new FontPixels(path, (nint)glyphs, (nint)recs, codepoints.Length, atlas);

@@ -15,7 +15,7 @@ namespace SeaMerge.Engine;
 /// where a text falls between two (a score popping as it changes keeps to one or two of them); a full
 /// atlas starts afresh.
 /// </summary>
-internal sealed class GlyphMasks(GameFont font) : IDisposable
+internal sealed class GlyphMasks(GameFont font, TextureLedger ledger) : IDisposable
 {
     const int AtlasSide = 1024;
 
@@ -191,7 +191,8 @@ internal sealed class GlyphMasks(GameFont font) : IDisposable
             return;
         if (atlas.Id == 0)
         {
-            atlas = Raylib.LoadRenderTexture(AtlasSide, AtlasSide);
+            atlas = ColourTarget.Load(AtlasSide, AtlasSide);
+            ledger.Add("glyph masks", atlas.Texture);
             Raylib.SetTextureFilter(atlas.Texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(atlas.Texture, TextureWrap.Clamp);
         }
@@ -245,7 +246,10 @@ internal sealed class GlyphMasks(GameFont font) : IDisposable
     public void Dispose()
     {
         if (atlas.Id != 0)
+        {
+            ledger.Forget(atlas.Texture.Id);
             Raylib.UnloadRenderTexture(atlas);
+        }
         atlas = default;
         Reset();
     }

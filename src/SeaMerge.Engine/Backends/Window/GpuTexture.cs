@@ -26,6 +26,7 @@ internal sealed class GpuTexture(TextureCache cache, RlTexture texture, RlRender
 
     public void Release()
     {
+        Cache.Ledger.Forget(Texture.Id);
         if (Target is { } target)
             Raylib.UnloadRenderTexture(target);
         else

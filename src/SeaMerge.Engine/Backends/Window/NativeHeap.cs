@@ -33,6 +33,34 @@ internal static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// The C heap's bytes in use (raylib's, the GL driver's and its pictures') and the bytes it holds
+    /// from the system, over all arenas and mapped blocks; none where the heap cannot tell.
+    /// </summary>
+    public static (long InUse, long Held)? Measure()
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+        try
+        {
+            var info = mallinfo2();
+            return ((long)(info.uordblks + info.hblkhd), (long)(info.arena + info.hblkhd));
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
     [LibraryImport("libc.so.6")]
     private static partial int mallopt(int param, int value);
+
+    [LibraryImport("libc.so.6")]
+    private static partial MallInfo2 mallinfo2();
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct MallInfo2
+    {
+        public nuint arena, ordblks, smblks, hblks, hblkhd, usmblks, fsmblks, uordblks, fordblks, keepcost;
+    }
 }

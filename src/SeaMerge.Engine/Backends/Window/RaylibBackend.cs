@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
@@ -37,6 +38,8 @@ public sealed class RaylibBackend : IBackend
     readonly PauseTracker pause = new(new RaylibWindowFocus());
     (int X, int Y) windowedPosition;
     (int Width, int Height) windowedSize;
+    readonly TimeSpan memoryLogInterval;
+    long memoryLoggedAt;
     bool disposed;
     bool captureNext;
     CapturedFrame? captured;
@@ -46,6 +49,7 @@ public sealed class RaylibBackend : IBackend
     {
         options ??= new RaylibBackendOptions();
         options.Validate();
+        memoryLogInterval = TimeSpan.FromSeconds(options.MemoryLogSeconds);
         NoDisplayException.ThrowIfNone();
         NativeHeap.KeepCompact();
         // The glyphs are drawn while the window opens; only their texture needs the window.
@@ -67,7 +71,10 @@ public sealed class RaylibBackend : IBackend
             Place(options);
             font = GameFont.Load(fontPixels.GetAwaiter().GetResult());
             StartupClock.Mark("font");
-            textures = new TextureCache(font);
+            TallestPicture = Monitors().Select(m => LetterboxLayout.Fit(m.Width, m.Height).Height).DefaultIfEmpty(0).Max();
+            PictureFit = options.ArtPictureHeight <= 0 || TallestPicture <= 0 ? 1 : Math.Min(1, TallestPicture / (float)options.ArtPictureHeight);
+            textures = new TextureCache(font, PictureFit);
+            textures.Ledger.Add("font atlas", font.Atlas);
             canvases = new CanvasRenderer(textures, font);
             world = new WorldRenderer(textures, canvases);
             audio = new RaylibAudioDevice();
@@ -86,6 +93,12 @@ public sealed class RaylibBackend : IBackend
     }
 
     public bool IsHeadless => false;
+
+    /// <summary>The height of the largest game picture the monitors can show: the window full screen on the tallest.</summary>
+    internal int TallestPicture { get; }
+
+    /// <summary>The share of its size a code-drawn sprite is kept at: all the tallest picture needs of it, at most all of it.</summary>
+    internal float PictureFit { get; }
 
     /// <summary>The letterboxed game picture in pixels (origin bottom-left).</summary>
     public ScreenInfo Screen { get; private set; }
@@ -230,6 +243,34 @@ public sealed class RaylibBackend : IBackend
         textures.PrepareSome(runtime, PrepareBudget);
         textures.EndFrame();
         canvases.EndFrame();
+        LogMemoryWhenDue();
+    }
+
+    /// <summary>Where the process's memory is now: the heaps and the pictures this window holds.</summary>
+    public WindowMemory Memory()
+    {
+        var gc = GC.GetGCMemoryInfo();
+        var native = NativeHeap.Measure();
+        var ledger = textures.Ledger;
+        return new WindowMemory(
+            WindowMemory.Resident(),
+            gc.HeapSizeBytes,
+            gc.TotalCommittedBytes,
+            native?.InUse,
+            native?.Held,
+            ledger.Bytes,
+            ledger.Count,
+            ledger.Largest(5).Select(e => (e.What, e.Width, e.Height, e.Bytes)).ToArray());
+    }
+
+    void LogMemoryWhenDue()
+    {
+        if (memoryLogInterval == TimeSpan.Zero)
+            return;
+        if (memoryLoggedAt != 0 && Stopwatch.GetElapsedTime(memoryLoggedAt) < memoryLogInterval)
+            return;
+        memoryLoggedAt = Stopwatch.GetTimestamp();
+        Log.Info(Memory().ToString());
     }
 
     public void Prepare(Sprite sprite) => textures.PrepareLater(sprite);
@@ -384,8 +425,12 @@ public sealed class RaylibBackend : IBackend
         if (gameTarget.Texture.Width == pictureWidth && gameTarget.Texture.Height == pictureHeight)
             return;
         if (gameTarget.Id != 0)
+        {
+            textures.Ledger.Forget(gameTarget.Texture.Id);
             Raylib.UnloadRenderTexture(gameTarget);
-        gameTarget = Raylib.LoadRenderTexture(pictureWidth, pictureHeight);
+        }
+        gameTarget = ColourTarget.Load(pictureWidth, pictureHeight);
+        textures.Ledger.Add("game frame", gameTarget.Texture);
         Raylib.SetTextureFilter(gameTarget.Texture, TextureFilter.Bilinear);
         hasFrame = false;
     }

@@ -16,7 +16,7 @@ namespace SeaMerge.Engine;
 /// drawn at full strength and the picture is laid over at the text's opacity, so a fading text
 /// fades as one. Pictures not drawn for a while are let go.
 /// </summary>
-internal sealed class StampedTextCache : IDisposable
+internal sealed class StampedTextCache(TextureLedger ledger) : IDisposable
 {
     const int KeepFrames = 120;
     // A picture is scaled by at most this much either way before the text is stamped afresh.
@@ -66,10 +66,11 @@ internal sealed class StampedTextCache : IDisposable
         var entry = entries[item.Graphic];
         if (entry.Picture.Id == 0 || entry.Picture.Texture.Width < area.Width || entry.Picture.Texture.Height < area.Height)
         {
-            if (entry.Picture.Id != 0)
-                Raylib.UnloadRenderTexture(entry.Picture);
-            entry.Picture = Raylib.LoadRenderTexture(
-                Math.Max(area.Width, entry.Picture.Texture.Width), Math.Max(area.Height, entry.Picture.Texture.Height));
+            int width = Math.Max(area.Width, entry.Picture.Texture.Width);
+            int height = Math.Max(area.Height, entry.Picture.Texture.Height);
+            Unload(entry);
+            entry.Picture = ColourTarget.Load(width, height);
+            ledger.Add("stamped text", entry.Picture.Texture);
             // Laid over pixel for pixel it samples texel centres; scaled, it blends them.
             Raylib.SetTextureFilter(entry.Picture.Texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(entry.Picture.Texture, TextureWrap.Clamp);
@@ -142,10 +143,12 @@ internal sealed class StampedTextCache : IDisposable
         stale.Clear();
     }
 
-    static void Unload(Entry entry)
+    void Unload(Entry entry)
     {
-        if (entry.Picture.Id != 0)
-            Raylib.UnloadRenderTexture(entry.Picture);
+        if (entry.Picture.Id == 0)
+            return;
+        ledger.Forget(entry.Picture.Texture.Id);
+        Raylib.UnloadRenderTexture(entry.Picture);
         entry.Picture = default;
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 using RlRenderTexture = Raylib_cs.RenderTexture2D;
@@ -10,9 +11,10 @@ namespace SeaMerge.Engine;
 /// The GPU copies of what the window draws: code-drawn sprites rasterised once, engine textures
 /// uploaded (again when their version changes) and render targets. Each copy is cached on its
 /// owner; copies whose owner was collected (or disposed, for render textures) are released every
-/// so often, and all of them when the window closes.
+/// so often, and all of them when the window closes. A code-drawn picture is kept at
+/// <c>pictureFit</c> of its size where the largest window shows it no larger than that.
 /// </summary>
-internal sealed class TextureCache(GameFont font) : IDisposable
+internal sealed class TextureCache(GameFont font, float pictureFit = 1) : IDisposable
 {
     /// <summary>
     /// Small code-drawn sprites, which may be shown at their size or larger, are drawn at twice it
@@ -34,6 +36,9 @@ internal sealed class TextureCache(GameFont font) : IDisposable
     readonly Queue<Sprite> ahead = new();
     byte[] scratch = [];
     int framesSinceSweep;
+
+    /// <summary>Every picture the window holds, these and the others made beside them.</summary>
+    public TextureLedger Ledger { get; } = new();
 
     public GpuTexture ForSprite(Sprite sprite, Runtime runtime)
     {
@@ -89,10 +94,11 @@ internal sealed class TextureCache(GameFont font) : IDisposable
         ObjectDisposedException.ThrowIf(target.Disposed, target);
         if (target.BackendHandle is GpuTexture cached && cached.Cache == this)
             return cached.Target!.Value;
-        var rt = Raylib.LoadRenderTexture(target.Width, target.Height);
+        var rt = ColourTarget.Load(target.Width, target.Height);
         Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
         var made = new GpuTexture(this, rt.Texture, rt);
+        Ledger.Add("render texture", rt.Texture);
         target.BackendHandle = made;
         owned.Add((new WeakReference(target), made));
         return rt;
@@ -132,7 +138,7 @@ internal sealed class TextureCache(GameFont font) : IDisposable
     {
         int side = Math.Max(sprite.Width, sprite.Height);
         int scale = side <= TwiceUpTo ? 2 : 1;
-        var rt = Raylib.LoadRenderTexture((sprite.Width + 2 * Padding) * scale, (sprite.Height + 2 * Padding) * scale);
+        var rt = ColourTarget.Load((sprite.Width + 2 * Padding) * scale, (sprite.Height + 2 * Padding) * scale);
         var painter = new RaylibPainter(sprite.Width, sprite.Height, scale, font);
         DrawCalls.BeginTarget(rt);
         try
@@ -152,8 +158,40 @@ internal sealed class TextureCache(GameFont font) : IDisposable
             throw;
         }
         EndRasterising();
-        // Kept as a plain texture: the target's framebuffer and depth buffer would double what a
-        // sprite holds for as long as it lives. Rows come back as the target held them, bottom first.
+        var picture = Kept(rt);
+        if (pictureFit < 1)
+            picture = Shrunk(picture, pictureFit);
+        Ledger.Add(sprite.Name, picture);
+        return new GpuTexture(this, picture, null) { Padding = Padding };
+    }
+
+    /// <summary>
+    /// The picture drawn at a fraction of its size through its mipmaps, as the window would draw it
+    /// at that size, so that it looks the same and holds only the pixels the largest window shows.
+    /// </summary>
+    static RlTexture Shrunk(RlTexture picture, float fit)
+    {
+        int width = Math.Max(1, (int)MathF.Round(picture.Width * fit));
+        int height = Math.Max(1, (int)MathF.Round(picture.Height * fit));
+        var rt = ColourTarget.Load(width, height);
+        Raylib.BeginTextureMode(rt);
+        Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        // A negative source height keeps the rows in the order the target holds them, bottom first.
+        Raylib.DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, -picture.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0, RlColor.White);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        Raylib.UnloadTexture(picture);
+        return Kept(rt);
+    }
+
+    /// <summary>
+    /// The target's picture as a plain texture with its smaller levels, the target unloaded: its
+    /// framebuffer would be held for as long as the sprite lives. Rows come back as the target held
+    /// them, bottom first.
+    /// </summary>
+    static RlTexture Kept(RlRenderTexture rt)
+    {
         var image = Raylib.LoadImageFromTexture(rt.Texture);
         bool levelsMade = PixelMipmaps.TryAdd(ref image);
         var picture = Raylib.LoadTextureFromImage(image);
@@ -163,7 +201,7 @@ internal sealed class TextureCache(GameFont font) : IDisposable
             Raylib.GenTextureMipmaps(ref picture);
         Raylib.SetTextureFilter(picture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(picture, TextureWrap.Clamp);
-        return new GpuTexture(this, picture, null) { Padding = Padding };
+        return picture;
     }
 
     static void Paint(Sprite sprite, IPainter painter)
@@ -197,6 +235,7 @@ internal sealed class TextureCache(GameFont font) : IDisposable
         Raylib.GenTextureMipmaps(ref gpu);
         Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+        Ledger.Add("texture", gpu);
         return new GpuTexture(this, gpu, null) { Version = texture.Version };
     }
 
