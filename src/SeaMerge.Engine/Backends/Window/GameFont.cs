@@ -59,6 +59,8 @@ internal sealed class GameFont : IDisposable
         if (codepoints.Length == 0)
             throw new InvalidDataException($"'{charsPath}' lists no characters; scripts/make-font.py remakes it.");
         var data = File.ReadAllBytes(path);
+        if (FontFileCheck.Fault(data) is { } fault)
+            throw new InvalidDataException($"Raylib could not read the game font '{path}': {fault}; scripts/make-font.py remakes it.");
         GlyphInfo* glyphs;
         fixed (byte* bytes = data)
         fixed (int* points = codepoints)
