@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace SeaMerge.Engine.Tests.Backends;
 
 public sealed class NoDisplayTests
@@ -13,18 +15,23 @@ public sealed class NoDisplayTests
         Assert.Equal(hasDisplay, NoDisplayException.DisplayIsSet(name => variables.GetValueOrDefault(name)));
     }
 
-    [Fact]
-    public void OpeningAWindowWithoutADisplayFailsWithOneClearLine()
+    [Theory]
+    [InlineData(null, "No display found (DISPLAY and WAYLAND_DISPLAY are unset); run with --headless to play without a window.")]
+    [InlineData(":55", "The display ':55' could not be opened; run with --headless to play without a window.")]
+    public void OpeningAWindowWithoutADisplayFailsWithOneClearLine(string? display, string line)
     {
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
             return;
+        // Without Xlib there is nothing to ask whether a named display answers.
+        if (display is not null && !NativeLibrary.TryLoad("libX11.so.6", out _))
+            return;
         var saved = (Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-        Environment.SetEnvironmentVariable("DISPLAY", null);
+        Environment.SetEnvironmentVariable("DISPLAY", display);
         Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
         try
         {
             var e = Assert.Throws<NoDisplayException>(() => new RaylibBackend());
-            Assert.Equal("No display found (DISPLAY and WAYLAND_DISPLAY are unset); run with --headless to play without a window.", e.Message);
+            Assert.Equal(line, e.Message);
         }
         finally
         {

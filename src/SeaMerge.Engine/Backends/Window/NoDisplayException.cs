@@ -8,11 +8,24 @@ public sealed class NoDisplayException : Exception
     {
     }
 
-    /// <summary>Windows and macOS always have one; elsewhere an X11 or Wayland display must be named.</summary>
+    NoDisplayException(string message)
+        : base(message)
+    {
+    }
+
+    /// <summary>
+    /// Windows and macOS always have one; elsewhere an X11 or Wayland display must be named, and an
+    /// X11 one must answer.
+    /// </summary>
     internal static void ThrowIfNone()
     {
-        if (!OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS() && !DisplayIsSet(Environment.GetEnvironmentVariable))
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+            return;
+        if (!DisplayIsSet(Environment.GetEnvironmentVariable))
             throw new NoDisplayException();
+        var x11 = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(x11) && !X11Display.CanOpen())
+            throw new NoDisplayException($"The display '{x11}' could not be opened; run with --headless to play without a window.");
     }
 
     internal static bool DisplayIsSet(Func<string, string?> variable) =>
