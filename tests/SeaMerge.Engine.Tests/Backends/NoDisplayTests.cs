@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace SeaMerge.Engine.Tests.Backends;
 
 public sealed class NoDisplayTests
@@ -16,14 +14,23 @@ public sealed class NoDisplayTests
     }
 
     [Theory]
+    [InlineData(":0", 0)]
+    [InlineData(":99.1", 99)]
+    [InlineData("unix:12", 12)]
+    [InlineData("localhost:10.0", null)]
+    [InlineData(":x", null)]
+    [InlineData(":-1", null)]
+    public void ALocalDisplayIsKnownByItsNumber(string display, int? number)
+    {
+        Assert.Equal(number, X11Display.LocalNumber(display));
+    }
+
+    [Theory]
     [InlineData(null, "No display found (DISPLAY and WAYLAND_DISPLAY are unset); run with --headless to play without a window.")]
     [InlineData(":55", "The display ':55' could not be opened; run with --headless to play without a window.")]
     public void OpeningAWindowWithoutADisplayFailsWithOneClearLine(string? display, string line)
     {
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
-            return;
-        // Without Xlib there is nothing to ask whether a named display answers.
-        if (display is not null && !NativeLibrary.TryLoad("libX11.so.6", out _))
             return;
         var saved = (Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
         Environment.SetEnvironmentVariable("DISPLAY", display);

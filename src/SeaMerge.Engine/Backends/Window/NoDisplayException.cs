@@ -24,7 +24,7 @@ public sealed class NoDisplayException : Exception
         if (!DisplayIsSet(Environment.GetEnvironmentVariable))
             throw new NoDisplayException();
         var x11 = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(x11) && !X11Display.CanOpen())
+        if (!string.IsNullOrEmpty(x11) && !X11Display.CanOpen(x11))
             throw new NoDisplayException($"The display '{x11}' could not be opened; run with --headless to play without a window.");
     }
 
