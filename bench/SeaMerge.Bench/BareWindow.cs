@@ -14,10 +14,7 @@ internal static class BareWindow
     public static int Run()
     {
         StartupClock.Mark("main");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        Raylib.InitWindow(RaylibBackendOptions.DefaultWidth, RaylibBackendOptions.DefaultHeight, "floor");
-        if (!Raylib.IsWindowReady())
+        if (!RaylibBackend.OpenWindow(RaylibBackendOptions.DefaultWidth, RaylibBackendOptions.DefaultHeight, "floor"))
             return 1;
         StartupClock.Mark("window");
         Raylib.BeginDrawing();

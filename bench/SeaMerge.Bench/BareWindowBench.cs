@@ -28,9 +28,7 @@ internal static class BareWindowBench
         var mapBefore = ResidentMap.Of(Environment.ProcessId) ?? default;
         NativeHeap.KeepCompact();
         long heapBefore = NativeHeap.Measure()?.InUse ?? 0;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        Raylib.InitWindow(RaylibBackendOptions.DefaultWidth, RaylibBackendOptions.DefaultHeight, "bare window");
+        RaylibBackend.OpenWindow(RaylibBackendOptions.DefaultWidth, RaylibBackendOptions.DefaultHeight, "bare window");
         try
         {
             for (int i = 0; i < Frames; i++)

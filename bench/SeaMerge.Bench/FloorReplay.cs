@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Raylib_cs;
 using SeaMerge.Engine;
 
 namespace SeaMerge.Bench;
@@ -48,20 +47,17 @@ internal sealed class FloorReplay : IDisposable
     /// <summary>Each part's mean over all frames and over the slowest hundredth, in milliseconds.</summary>
     public string Parts()
     {
-        var slowest = frames.OrderByDescending(f => f.Total).Take(Math.Max(1, frames.Count / 100)).ToList();
+        var slowest = FrameTimes.SlowestHundredth(frames, f => f.Total);
         return string.Create(CultureInfo.InvariantCulture,
             $"mean (slowest 1%) ms: calls into the target {frames.Average(f => f.Target):0.00} ({slowest.Average(f => f.Target):0.00}), shown {frames.Average(f => f.Total - f.Target):0.00} ({slowest.Average(f => f.Total - f.Target):0.00})");
     }
 
     /// <summary>Saves what the last replay drew into the frame's target.</summary>
-    public unsafe void SavePicture(string path)
+    public void SavePicture(string path)
     {
         var picture = CapturedTexture.Read(player.Target.Texture);
-        var topFirst = new byte[picture.Pixels.Length];
-        PixelRows.CopyFlipped(picture.Pixels, topFirst, picture.Width, picture.Height);
-        PixelRows.MakeOpaque(topFirst);
-        fixed (byte* data = topFirst)
-            Raylib.ExportImage((picture with { Pixels = topFirst }).ImageAt(data), path);
+        PixelRows.MakeOpaque(picture.Pixels);
+        RgbaImage.SaveBottomFirst(picture.Pixels, picture.Width, picture.Height, path);
     }
 
     public void Dispose() => player.Dispose();

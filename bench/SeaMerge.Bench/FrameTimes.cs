@@ -19,4 +19,8 @@ internal sealed class FrameTimes
     public double P99 => sorted[(int)Math.Ceiling(sorted.Length * 0.99) - 1];
 
     public double Worst => sorted[^1];
+
+    /// <summary>The slowest hundredth of some frames (one at least), by their whole time: the tail the profiles break down.</summary>
+    public static List<T> SlowestHundredth<T>(IReadOnlyCollection<T> frames, Func<T, double> total) =>
+        frames.OrderByDescending(total).Take(Math.Max(1, frames.Count / 100)).ToList();
 }

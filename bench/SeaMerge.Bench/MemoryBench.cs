@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using SeaMerge.Engine;
 
 namespace SeaMerge.Bench;
 
@@ -183,21 +184,7 @@ internal static partial class MemoryBench
     internal static double Mb(long bytes) => bytes / (1024.0 * 1024.0);
 
     /// <summary>VmRSS of a process, or null once it is gone.</summary>
-    internal static long? ResidentBytes(int pid)
-    {
-        try
-        {
-            foreach (var line in File.ReadLines($"/proc/{pid}/status"))
-            {
-                if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
-                    return long.Parse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture) * 1024;
-            }
-        }
-        catch (IOException)
-        {
-        }
-        return null;
-    }
+    internal static long? ResidentBytes(int pid) => WindowMemory.ResidentOf(pid.ToString(CultureInfo.InvariantCulture));
 
     [GeneratedRegex(@"window memory: resident ([0-9.]+) MB; managed heap ([0-9.]+) MB, ([0-9.]+) MB committed; native heap ([0-9.]+) MB in use, ([0-9.]+) MB held; textures ([0-9.]+) MB")]
     internal static partial Regex LogLine();

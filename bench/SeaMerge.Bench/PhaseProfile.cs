@@ -58,7 +58,7 @@ internal sealed class PhaseProfile
     /// <summary>Each phase's mean over all frames and over the slowest hundredth, in milliseconds.</summary>
     public override string ToString()
     {
-        var slowest = frames.OrderByDescending(f => f.Total).Take(Math.Max(1, frames.Count / 100)).ToList();
+        var slowest = FrameTimes.SlowestHundredth(frames, f => f.Total);
         var text = new StringBuilder("mean (slowest 1%) ms: ");
         string Part(int i) => string.Create(CultureInfo.InvariantCulture, $"{frames.Average(f => f.Parts[i]):0.00} ({slowest.Average(f => f.Parts[i]):0.00})");
         for (int i = 0; i < Phases; i++)

@@ -78,6 +78,13 @@ internal static class DrawCalls
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
+    /// <summary>A corner of a textured quad: its texture coordinate, then its place.</summary>
+    public static void Corner(Vector2 p, float u, float v)
+    {
+        TexCoord(u, v);
+        Vertex(p);
+    }
+
     /// <summary>Draws what is batched so far.</summary>
     public static void Flush()
     {
@@ -174,6 +181,13 @@ internal static class DrawCalls
             source.X, source.Y, source.Width, source.Height, destination.X, destination.Y, destination.Width, destination.Height));
         Raylib.DrawTexturePro(target.Texture, source, destination, Vector2.Zero, 0, RlColor.White);
     }
+
+    /// <summary>
+    /// Draws a picture, untinted, into a target made ahead: such draws are never a frame's, so there
+    /// is nothing to record (<see cref="BeginTarget"/> has told the recorder where drawing went).
+    /// </summary>
+    public static void DrawPicture(in RlTexture picture, Rectangle source, Rectangle destination) =>
+        Raylib.DrawTexturePro(picture, source, destination, Vector2.Zero, 0, RlColor.White);
 
     /// <summary>Shows the frame; a recording of it is complete.</summary>
     public static void EndWindow()

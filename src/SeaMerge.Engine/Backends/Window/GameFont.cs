@@ -217,19 +217,13 @@ internal sealed class GameFont : IDisposable
         float bottom = top + s.Height * scale;
         var uvMin = new Vector2(s.X, s.Y) / atlasSize;
         var uvMax = new Vector2(s.X + s.Width, s.Y + s.Height) / atlasSize;
-        Corner(frame.At(left, top), uvMin.X, uvMin.Y);
-        Corner(frame.At(left, bottom), uvMin.X, uvMax.Y);
-        Corner(frame.At(right, bottom), uvMax.X, uvMax.Y);
-        Corner(frame.At(right, top), uvMax.X, uvMin.Y);
+        DrawCalls.Corner(frame.At(left, top), uvMin.X, uvMin.Y);
+        DrawCalls.Corner(frame.At(left, bottom), uvMin.X, uvMax.Y);
+        DrawCalls.Corner(frame.At(right, bottom), uvMax.X, uvMax.Y);
+        DrawCalls.Corner(frame.At(right, top), uvMax.X, uvMin.Y);
     }
 
     Glyph GlyphOf(int codepoint) => glyphs.TryGetValue(codepoint, out var glyph) ? glyph : fallback;
-
-    static void Corner(Vector2 p, float u, float v)
-    {
-        DrawCalls.TexCoord(u, v);
-        DrawCalls.Vertex(p);
-    }
 
     /// <summary>Raylib's glyph metrics, with the atlas padding taken into each glyph's picture so its soft edge is kept.</summary>
     static unsafe Dictionary<int, Glyph> ReadGlyphs(Font font)

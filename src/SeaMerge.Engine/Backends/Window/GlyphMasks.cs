@@ -130,10 +130,10 @@ internal sealed class GlyphMasks(GameFont font, TextureLedger ledger) : IDisposa
                     // Masks are drawn y up: a cell's top edge is its highest texel row.
                     float u0 = r.X / (float)AtlasSide, u1 = (r.X + r.Width) / (float)AtlasSide;
                     float vTop = (r.Y + r.Height) / (float)AtlasSide, vBottom = r.Y / (float)AtlasSide;
-                    Corner(frame.At(left, top), u0, vTop);
-                    Corner(frame.At(left, bottom), u0, vBottom);
-                    Corner(frame.At(right, bottom), u1, vBottom);
-                    Corner(frame.At(right, top), u1, vTop);
+                    DrawCalls.Corner(frame.At(left, top), u0, vTop);
+                    DrawCalls.Corner(frame.At(left, bottom), u0, vBottom);
+                    DrawCalls.Corner(frame.At(right, bottom), u1, vBottom);
+                    DrawCalls.Corner(frame.At(right, top), u1, vTop);
                 }
                 x += advance;
             }
@@ -235,12 +235,6 @@ internal sealed class GlyphMasks(GameFont font, TextureLedger ledger) : IDisposa
         toStamp.Clear();
         shelfX = shelfY = shelfHeight = 0;
         clearAtlas = true;
-    }
-
-    static void Corner(Vector2 p, float u, float v)
-    {
-        DrawCalls.TexCoord(u, v);
-        DrawCalls.Vertex(p);
     }
 
     public void Dispose()

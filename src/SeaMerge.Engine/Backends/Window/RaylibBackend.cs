@@ -54,11 +54,7 @@ public sealed class RaylibBackend : IBackend
         NativeHeap.KeepCompact();
         // The glyphs are drawn while the window opens; only their texture needs the window.
         var fontPixels = Task.Run(() => GameFont.Rasterise(Path.Combine(options.AssetsFolder, "fonts")));
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Always run: a minimised window keeps ticking, so the game hears its pause at once.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
-        if (!Raylib.IsWindowReady())
+        if (!OpenWindow(options.Width, options.Height, options.Title))
             throw new InvalidOperationException("The window could not be opened (raylib's warnings above say why).");
         StartupClock.Mark("window");
         try
@@ -90,6 +86,16 @@ public sealed class RaylibBackend : IBackend
             Raylib.CloseWindow();
             throw;
         }
+    }
+
+    /// <summary>Opens raylib's window as the game's is opened (the benches' bare window too); false when it did not open.</summary>
+    internal static bool OpenWindow(int width, int height, string title)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Always run: a minimised window keeps ticking, so the game hears its pause at once.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(width, height, title);
+        return Raylib.IsWindowReady();
     }
 
     public bool IsHeadless => false;
@@ -305,20 +311,14 @@ public sealed class RaylibBackend : IBackend
     }
 
     /// <summary>Saves the last frame's game picture (without the black bars) as a PNG.</summary>
-    public unsafe bool SaveScreenshot(string path)
+    public bool SaveScreenshot(string path)
     {
         if (ReadFrame() is not { } frame)
             return false;
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder))
             Directory.CreateDirectory(folder);
-        var topFirst = new byte[frame.Pixels.Length];
-        PixelRows.CopyFlipped(frame.Pixels, topFirst, frame.Width, frame.Height);
-        fixed (byte* data = topFirst)
-        {
-            var image = RgbaImage.Over(data, frame.Width, frame.Height);
-            return Raylib.ExportImage(image, path);
-        }
+        return RgbaImage.SaveBottomFirst(frame.Pixels, frame.Width, frame.Height, path);
     }
 
     /// <summary>The last frame's game picture as it looks in the window (opaque), or none before the first frame.</summary>

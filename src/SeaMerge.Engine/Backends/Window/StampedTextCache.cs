@@ -112,18 +112,12 @@ internal sealed class StampedTextCache(TextureLedger ledger) : IDisposable
         DrawCalls.SetTexture(picture.Texture);
         DrawCalls.Begin(DrawMode.Quads);
         DrawCalls.Color(o, o, o, o);
-        Corner(new Vector2(screen.X, screen.YMax), 0, uvMax.Y);
-        Corner(screen.Min, 0, 0);
-        Corner(new Vector2(screen.XMax, screen.Y), uvMax.X, 0);
-        Corner(screen.Max, uvMax.X, uvMax.Y);
+        DrawCalls.Corner(new Vector2(screen.X, screen.YMax), 0, uvMax.Y);
+        DrawCalls.Corner(screen.Min, 0, 0);
+        DrawCalls.Corner(new Vector2(screen.XMax, screen.Y), uvMax.X, 0);
+        DrawCalls.Corner(screen.Max, uvMax.X, uvMax.Y);
         DrawCalls.End();
         DrawCalls.ClearTexture();
-    }
-
-    static void Corner(Vector2 p, float u, float v)
-    {
-        DrawCalls.TexCoord(u, v);
-        DrawCalls.Vertex(p);
     }
 
     /// <summary>Once a frame, outside any target: lets go of the pictures of texts no longer drawn.</summary>

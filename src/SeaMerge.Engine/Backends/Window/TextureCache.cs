@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 using RlRenderTexture = Raylib_cs.RenderTexture2D;
@@ -174,13 +173,13 @@ internal sealed class TextureCache(GameFont font, float pictureFit = 1) : IDispo
         int width = Math.Max(1, (int)MathF.Round(picture.Width * fit));
         int height = Math.Max(1, (int)MathF.Round(picture.Height * fit));
         var rt = ColourTarget.Load(width, height);
-        Raylib.BeginTextureMode(rt);
-        Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        DrawCalls.BeginTarget(rt);
+        DrawCalls.Clear(new RlColor(0, 0, 0, 0));
+        DrawCalls.BlendPremultiplied();
         // A negative source height keeps the rows in the order the target holds them, bottom first.
-        Raylib.DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, -picture.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0, RlColor.White);
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        DrawCalls.DrawPicture(picture, new Rectangle(0, 0, picture.Width, -picture.Height), new Rectangle(0, 0, width, height));
+        DrawCalls.EndBlend();
+        DrawCalls.EndTarget();
         Raylib.UnloadTexture(picture);
         return Kept(rt);
     }

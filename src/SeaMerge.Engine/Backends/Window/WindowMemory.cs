@@ -39,16 +39,25 @@ public sealed record WindowMemory(
 
     static double Mb(long bytes) => bytes / (1024.0 * 1024.0);
 
-    /// <summary>VmRSS from /proc, or 0 where there is none.</summary>
-    internal static long Resident()
+    /// <summary>This process's VmRSS from /proc, or 0 where there is none.</summary>
+    internal static long Resident() => ResidentOf("self") ?? 0;
+
+    /// <summary>VmRSS of a process ("self" or its id) from /proc; none off Linux or once the process is gone.</summary>
+    internal static long? ResidentOf(string process)
     {
         if (!OperatingSystem.IsLinux())
-            return 0;
-        foreach (var line in File.ReadLines("/proc/self/status"))
+            return null;
+        try
         {
-            if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
-                return long.Parse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture) * 1024;
+            foreach (var line in File.ReadLines($"/proc/{process}/status"))
+            {
+                if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
+                    return long.Parse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture) * 1024;
+            }
         }
-        return 0;
+        catch (IOException)
+        {
+        }
+        return null;
     }
 }

@@ -101,17 +101,11 @@ internal sealed class WorldRenderer(TextureCache textures, CanvasRenderer canvas
         DrawCalls.Begin(DrawMode.Quads);
         DrawCalls.Color(tint.R, tint.G, tint.B, tint.A);
         DrawCalls.Normal(0, 0, 1);
-        Corner(quad.TopLeft, quad.UvMin.X, quad.UvMax.Y);
-        Corner(quad.BottomLeft, quad.UvMin.X, quad.UvMin.Y);
-        Corner(quad.BottomRight, quad.UvMax.X, quad.UvMin.Y);
-        Corner(quad.TopRight, quad.UvMax.X, quad.UvMax.Y);
+        DrawCalls.Corner(quad.TopLeft, quad.UvMin.X, quad.UvMax.Y);
+        DrawCalls.Corner(quad.BottomLeft, quad.UvMin.X, quad.UvMin.Y);
+        DrawCalls.Corner(quad.BottomRight, quad.UvMax.X, quad.UvMin.Y);
+        DrawCalls.Corner(quad.TopRight, quad.UvMax.X, quad.UvMax.Y);
         DrawCalls.End();
         DrawCalls.ClearTexture();
-    }
-
-    static void Corner(Vector2 p, float u, float v)
-    {
-        DrawCalls.TexCoord(u, v);
-        DrawCalls.Vertex(p);
     }
 }
